@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// Measures text with the same glyph data that draws it.
+public interface IFontMetrics
+{
+}

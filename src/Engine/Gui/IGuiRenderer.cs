@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// Executes the GUI's draw calls.
+public interface IGuiRenderer
+{
+}

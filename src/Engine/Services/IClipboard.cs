@@ -1,0 +1,7 @@
+namespace Engine;
+
+public interface IClipboard
+{
+    string GetText();
+    void SetText(string text);
+}
