@@ -51,6 +51,7 @@ public class ClampScreenTests : IDisposable
     [InlineData(700, 400, 700, 480)]  // landscape minimum is 480 high
     [InlineData(1, 1, 480, 320)]      // a 1-pixel window: square counts as portrait
     [InlineData(1280, 800, 1280, 800)]
+    [InlineData(801, 481, 801, 481)]  // odd sizes: halves truncate
     public void SizesNeverFallBelowTheMinimum(int w, int h, int expectW, int expectH)
     {
         (_screen.width, _screen.height) = (w, h);
