@@ -277,20 +277,15 @@ public static class World
         t.parentRaw = null;
         foreach (var g in tree)
         {
-            foreach (var c in g.components)
-            {
-                c.destroyed = true;
-                allComponents.Remove(c);
-                if (c is ScriptBehaviour sb)
-                {
-                    behaviours.Remove(sb);
-                    pendingStarts.Remove(sb);
-                }
-            }
+            foreach (var c in g.components) c.destroyed = true;
             g.destroyed = true;
-            objects.Remove(g);
-            roots.Remove(g);
         }
+        // One sweep per list keeps a large teardown linear.
+        allComponents.RemoveAll(c => c.destroyed);
+        behaviours.RemoveAll(b => b.destroyed);
+        pendingStarts.RemoveAll(b => b.destroyed);
+        objects.RemoveAll(g => g.destroyed);
+        roots.RemoveAll(g => g.destroyed);
     }
 
     static void Collect(GameObject go, List<GameObject> into)
