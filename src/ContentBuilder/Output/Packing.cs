@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using ICSharpCode.SharpZipLib.BZip2;
 
 namespace Strovane.ContentBuilder.Output;
 
@@ -16,14 +15,7 @@ public static class Packing
     {
         if (text.Any(c => c > 127))
             throw new ArgumentException("compressed text must be ASCII; write wider characters as character references");
-        using var buffer = new MemoryStream();
-        buffer.Write(BitConverter.IsLittleEndian ? BitConverter.GetBytes(text.Length) : BitConverter.GetBytes(text.Length).Reverse().ToArray());
-        using (var bz = new BZip2OutputStream(buffer, 9) { IsStreamOwner = false })
-        {
-            var bytes = Encoding.ASCII.GetBytes(text);
-            bz.Write(bytes, 0, bytes.Length);
-        }
-        return Convert.ToBase64String(buffer.ToArray());
+        return Zipper.ZipString(text);
     }
 
     /// <summary>The text database's packed form: Base64 of a zlib stream of the UTF-8 text.</summary>

@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Text;
 using System.Xml.Linq;
-using ICSharpCode.SharpZipLib.BZip2;
 using Strovane.ContentBuilder;
 using Strovane.ContentBuilder.Catalogue;
 using Strovane.ContentBuilder.Output;
@@ -144,16 +143,7 @@ public class PackageTests : IClassFixture<PackageFixture>
 
     private static int RoundTo4(int v) => (int)Math.Round(v / 4.0, MidpointRounding.ToEven) * 4;
 
-    private static string UnpackCompressedText(string packed)
-    {
-        var bytes = Convert.FromBase64String(packed);
-        int count = BitConverter.ToInt32(bytes, 0);
-        using var bz = new BZip2InputStream(new MemoryStream(bytes, 4, bytes.Length - 4));
-        var output = new MemoryStream();
-        bz.CopyTo(output);
-        Assert.Equal(count, (int)output.Length);
-        return Encoding.ASCII.GetString(output.ToArray());
-    }
+    private static string UnpackCompressedText(string packed) => Strovane.Zipper.UnzipString(packed);
 
     private static string UnpackZlib(string packed)
     {
