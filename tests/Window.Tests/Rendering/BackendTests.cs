@@ -168,3 +168,40 @@ public class BackendTests
         Assert.Equal(3, back.width);
     }
 }
+
+[Collection("World")]
+public class ScreenPassTests
+{
+    [WindowFact]
+    public void Camera_with_a_viewport_draws_into_the_screen_and_the_capture_sees_it()
+    {
+        using var window = new WindowGraphics();
+        var id = new Color32(200, 40, 10, 255);
+        var mat = new Material(Shader.Find("Strovane/Lit"));
+        mat.SetColor("_Rle", id);
+        IdPickingTests.Cube(new Vector3(0, 0, 5), 1f, mat);
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0f, 0f, 1f, 1f);
+        cam.rect = new Rect(0.5f, 0f, 0.5f, 1f);   // right half of the 64 × 64 window
+        cam.SetReplacementShader(Shader.Find("Strovane/RleID"), "RenderType");
+
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        World.RenderStep();
+        var pixels = World.Platform.Graphics.CaptureScreen(out int w, out int h);
+        RenderTexture.active = null;
+        var one = new Texture2D(1, 1, TextureFormat.RGBA32, false);
+        var s = cam.WorldToScreenPoint(new Vector3(0, 0, 5));
+        one.ReadPixels(new Rect((int)s.x, (int)s.y, 1, 1), 0, 0, false);
+        Raylib_cs.Raylib.EndDrawing();
+
+        Assert.Equal(48f, s.x, 2);
+        Assert.Equal(id, (Color32)one.GetPixel(0, 0));
+        Assert.Equal(64, w);
+        Assert.Equal(64, h);
+        Assert.Equal(id, pixels[(int)s.y * w + (int)s.x]);
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[2 * w + 60]);   // cleared viewport
+        Assert.Equal(new Color32(0, 0, 0, 255), pixels[2 * w + 10]);     // left half untouched
+    }
+}
