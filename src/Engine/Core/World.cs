@@ -54,6 +54,7 @@ public static class World
         pendingDestroys.Clear();
         Routines.Clear();
         quitDispatched = false;
+        inFrame = false;
         QuitRequested = false;
         CurrentSceneName = "Main";
         CurrentStep = "";
@@ -334,6 +335,27 @@ public static class World
             Debug.LogError("World.Frame before World.Init; the frame is skipped.");
             return;
         }
+        if (inFrame)
+        {
+            Debug.LogError("World.Frame called from inside a frame; the nested call is ignored.");
+            return;
+        }
+        inFrame = true;
+        try
+        {
+            RunFrame(dt);
+        }
+        finally
+        {
+            inFrame = false;
+            CurrentStep = "";
+        }
+    }
+
+    static bool inFrame;
+
+    static void RunFrame(float dt)
+    {
         if (float.IsNaN(dt) || float.IsInfinity(dt) || dt < 0f)
         {
             Debug.LogWarning($"World.Frame: delta time {dt.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not usable; 0 is used.");
@@ -374,7 +396,6 @@ public static class World
         RunDeferredDestroys();
 
         Step("present", () => Platform.EndFrame());
-        CurrentStep = "";
     }
 
     static void Step(string name, Action a)
