@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Strovane;
+
+/// The command line: `[URL] [--frames N] [--screenshot FILE] [--stats FILE] [--headless]`.
+/// Parsing never throws; a bad option yields `Error` and the caller prints the usage.
+public sealed class LaunchOptions
+{
+    public const string Usage =
+        "usage: Strovane [launch-url] [--frames N] [--screenshot FILE.png|.jpg] [--stats FILE.json] [--headless]\n" +
+        "  --frames N         stop after N frames (N >= 1)\n" +
+        "  --screenshot FILE  save the last frame (or frame 60 when --frames is not given) as PNG or JPG\n" +
+        "  --stats FILE       write frame-time statistics as JSON (frames are not capped to 60 per second then)\n" +
+        "  --headless         run without a window (scripted checks on machines without a display)";
+
+    /// Frames a headless run draws when no count is given, so it cannot run forever.
+    public const int DefaultHeadlessFrames = 60;
+    /// Frame captured when a screenshot is asked for without a frame count.
+    public const int DefaultScreenshotFrame = 60;
+
+    public int? Frames { get; private set; }
+    public string ScreenshotPath { get; private set; }
+    public string StatsPath { get; private set; }
+    public bool Headless { get; private set; }
+    public string LaunchUrl { get; private set; } = "";
+    public bool ShowHelp { get; private set; }
+    /// Set when the command line cannot be used; the program stops with the usage text.
+    public string Error { get; private set; }
+    /// Things that were ignored, to be logged.
+    public List<string> Warnings { get; } = new();
+
+    public bool IsValid => Error == null;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        if (args == null) return o;
+        bool optionsEnded = false;
+        for (int i = 0; i < args.Count && o.Error == null; i++)
+        {
+            string a = args[i] ?? "";
+            if (optionsEnded || !a.StartsWith('-') || a == "-")
+            {
+                o.AddPlain(a);
+                continue;
+            }
+            if (a == "--") { optionsEnded = true; continue; }
+
+            string name = a, inline = null;
+            int eq = a.IndexOf('=');
+            if (a.StartsWith("--") && eq > 2) { name = a[..eq]; inline = a[(eq + 1)..]; }
+
+            switch (name)
+            {
+                case "--frames":
+                    if (!o.TakeValue(args, ref i, name, inline, out string f)) break;
+                    if (int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1) o.Frames = n;
+                    else o.Error = "--frames needs a whole number of at least 1, not \"" + f + "\"";
+                    break;
+                case "--screenshot":
+                    if (!o.TakeValue(args, ref i, name, inline, out string s)) break;
+                    if (ScreenshotFormat(s) == null) o.Error = "--screenshot needs a file ending in .png or .jpg, not \"" + s + "\"";
+                    else o.ScreenshotPath = s;
+                    break;
+                case "--stats":
+                    if (o.TakeValue(args, ref i, name, inline, out string st)) o.StatsPath = st;
+                    break;
+                case "--headless":
+                    if (inline != null) o.Error = "--headless takes no value";
+                    else o.Headless = true;
+                    break;
+                case "--help":
+                case "-h":
+                    o.ShowHelp = true;
+                    break;
+                default:
+                    o.Warnings.Add("unknown option ignored: " + a);
+                    break;
+            }
+        }
+        if (o.Error == null && o.Headless && o.ScreenshotPath != null)
+        {
+            o.Warnings.Add("--screenshot needs a window: ignored with --headless");
+            o.ScreenshotPath = null;
+        }
+        return o;
+    }
+
+    /// How many frames to run before stopping; null means until the window closes.
+    public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : null);
+
+    /// The 1-based frame whose finished image becomes the screenshot.
+    public int ScreenshotFrame => Frames ?? DefaultScreenshotFrame;
+
+    /// "png" or "jpg" from the file name's extension; null for anything else.
+    public static string ScreenshotFormat(string path)
+    {
+        string ext = Path.GetExtension(path ?? "").ToLowerInvariant();
+        return ext switch { ".png" => "png", ".jpg" or ".jpeg" => "jpg", _ => null };
+    }
+
+    void AddPlain(string a)
+    {
+        if (a.Length == 0) return;
+        if (LaunchUrl.Length == 0) LaunchUrl = a;
+        else Warnings.Add("extra argument ignored: " + a);
+    }
+
+    bool TakeValue(IReadOnlyList<string> args, ref int i, string name, string inline, out string value)
+    {
+        value = inline;
+        if (value == null && i + 1 < args.Count && !(args[i + 1] ?? "").StartsWith("--")) value = args[++i];
+        if (string.IsNullOrEmpty(value))
+        {
+            Error = name + " needs a value";
+            return false;
+        }
+        return true;
+    }
+}

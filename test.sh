@@ -1,0 +1,34 @@
+#!/usr/bin/env bash
+# Runs every test project. The last line of output is always "N passed, N failed";
+# the exit code is non-zero when the build or any test failed.
+set -uo pipefail
+cd "$(dirname "$0")"
+source .ci/deps.sh
+
+strovane_install_deps || { echo "could not install the needed packages"; echo "0 passed, 0 failed"; exit 1; }
+strovane_require_dotnet || { echo "0 passed, 0 failed"; exit 1; }
+
+strovane_ensure_display || echo "no display: window tests will be skipped"
+trap strovane_stop_display EXIT
+
+# Each test project writes its own results file under its TestResults folder.
+rm -f tests/*/TestResults/strovane.trx
+status=0
+dotnet test Strovane.slnx --logger "trx;LogFileName=strovane.trx" -nologo </dev/null || status=$?
+
+passed=0; failed=0; reports=0
+for trx in tests/*/TestResults/strovane.trx; do
+    [ -e "$trx" ] || continue
+    reports=$((reports + 1))
+    counters="$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)"
+    p="$(printf '%s' "$counters" | grep -o ' passed="[0-9]*"' | grep -o '[0-9]\+' || echo 0)"
+    f="$(printf '%s' "$counters" | grep -o ' failed="[0-9]*"' | grep -o '[0-9]\+' || echo 0)"
+    passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
+done
+
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
+    echo "the build or the test run failed (test reports found: $reports)"
+fi
+[ "$failed" -gt 0 ] && status=1
+echo "$passed passed, $failed failed"
+exit "$status"
