@@ -54,6 +54,7 @@ public static class World
         pendingDestroys.Clear();
         Routines.Clear();
         quitDispatched = false;
+        inFrame = false;
         QuitRequested = false;
         CurrentSceneName = "Main";
         CurrentStep = "";
@@ -277,20 +278,15 @@ public static class World
         t.parentRaw = null;
         foreach (var g in tree)
         {
-            foreach (var c in g.components)
-            {
-                c.destroyed = true;
-                allComponents.Remove(c);
-                if (c is ScriptBehaviour sb)
-                {
-                    behaviours.Remove(sb);
-                    pendingStarts.Remove(sb);
-                }
-            }
+            foreach (var c in g.components) c.destroyed = true;
             g.destroyed = true;
-            objects.Remove(g);
-            roots.Remove(g);
         }
+        // One sweep per list keeps a large teardown linear.
+        allComponents.RemoveAll(c => c.destroyed);
+        behaviours.RemoveAll(b => b.destroyed);
+        pendingStarts.RemoveAll(b => b.destroyed);
+        objects.RemoveAll(g => g.destroyed);
+        roots.RemoveAll(g => g.destroyed);
     }
 
     static void Collect(GameObject go, List<GameObject> into)
@@ -339,6 +335,27 @@ public static class World
             Debug.LogError("World.Frame before World.Init; the frame is skipped.");
             return;
         }
+        if (inFrame)
+        {
+            Debug.LogError("World.Frame called from inside a frame; the nested call is ignored.");
+            return;
+        }
+        inFrame = true;
+        try
+        {
+            RunFrame(dt);
+        }
+        finally
+        {
+            inFrame = false;
+            CurrentStep = "";
+        }
+    }
+
+    static bool inFrame;
+
+    static void RunFrame(float dt)
+    {
         if (float.IsNaN(dt) || float.IsInfinity(dt) || dt < 0f)
         {
             Debug.LogWarning($"World.Frame: delta time {dt.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not usable; 0 is used.");
@@ -379,7 +396,6 @@ public static class World
         RunDeferredDestroys();
 
         Step("present", () => Platform.EndFrame());
-        CurrentStep = "";
     }
 
     static void Step(string name, Action a)
