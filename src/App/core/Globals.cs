@@ -12,6 +12,10 @@ public partial class Globals : ScriptBehaviour
 
     /// Content scenes, loaded additively in this order at start-up.
     public vantaScene[] vantaScenes = Array.Empty<vantaScene>();
+    /// Material of ghosted (x-ray) structures.
+    public Material xray;
+    /// Material of every structure in outline mode.
+    public Material outline;
     /// Shows the small export button at the top left of the main screen.
     public bool showExportBookmarksButton;
 
