@@ -36,8 +36,8 @@ public static class FirstScene
         keyLight.transform.rotation = Quaternion.Euler(40f, -30f, 0f);
 
         // The global state hub and the content database reader come first, so the managers find them:
-        // scripts.AddComponent<Globals>();
-        // scripts.AddComponent<DatabaseReader>();
+        scripts.AddComponent<Globals>();
+        scripts.AddComponent<DatabaseReader>();
         scripts.AddComponent<WindowManager>();
         scripts.AddComponent<LanguageStatus>();
         scripts.AddComponent<StartupScene>();
