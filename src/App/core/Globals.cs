@@ -165,6 +165,12 @@ public partial class Globals : ScriptBehaviour
     internal static languageType BuiltInEnglish() =>
         new languageType("US ENGLISH", "", supportedLanguages.english, 0);
 
+    public override void Awake()
+    {
+        // Before any start step, so the scene loader finds the content scenes loadable.
+        ContentSceneSource.Register();
+    }
+
     public override void Start()
     {
         StartCoroutine(startRoutine());

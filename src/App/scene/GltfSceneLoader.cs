@@ -120,3 +120,38 @@ public static class GltfSceneLoader
         return material;
     }
 }
+
+/// Makes the content scenes loadable through the engine's additive scene load. A scene named in
+/// the content-scene list counts as loadable even when its file is missing, so that the start-up
+/// loader does not wait for it forever: its load logs the problem and ends, and the next follows.
+public sealed class ContentSceneSource : ISceneSource
+{
+    static ContentSceneSource _registered;
+
+    /// Registers the one source with the scene manager; later calls do nothing.
+    public static void Register()
+    {
+        if (_registered != null)
+            return;
+        _registered = new ContentSceneSource();
+        SceneManager.RegisterSource(_registered);
+    }
+
+    public bool Exists(string name) => GltfSceneLoader.Exists(name) || Listed(name);
+
+    public IEnumerator Load(string name, AsyncOperation op) => GltfSceneLoader.Load(name);
+
+    static bool Listed(string name)
+    {
+        var globals = EngineObject.FindObjectOfType<Globals>();
+        if (!globals || globals.vantaScenes == null)
+            return false;
+        foreach (var scene in globals.vantaScenes)
+        {
+            if (scene != null && scene.sceneName == name)
+                return true;
+        }
+        return false;
+    }
+}
+

@@ -91,4 +91,30 @@ public class GltfSceneLoaderTests : IDisposable
         Assert.False(GltfSceneLoader.Exists("Muscles"));
         Assert.False(GltfSceneLoader.Exists(""));
     }
+
+    [Fact]
+    public void TheEngineLoadsContentScenesAdditively()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "Skeleton.glb"), GltfTestScenes.Skeleton());
+        var globals = new GameObject("Scripts").AddComponent<Globals>();
+        globals.vantaScenes = new[] { new vantaScene("Skeleton"), new vantaScene("Nerves") };
+
+        Assert.True(SceneManager.CanStreamedLevelBeLoaded("Skeleton"));
+        // Listed but without a file: loadable, so the start-up loader moves on past it.
+        Assert.True(SceneManager.CanStreamedLevelBeLoaded("Nerves"));
+        Assert.False(SceneManager.CanStreamedLevelBeLoaded("Unlisted"));
+
+        var skeleton = SceneManager.LoadSceneAsync("Skeleton", LoadSceneMode.Additive);
+        var nerves = SceneManager.LoadSceneAsync("Nerves", LoadSceneMode.Additive);
+        for (var i = 0; i < 500 && !(skeleton.isDone && nerves.isDone); i++)
+        {
+            Thread.Sleep(2);
+            World.Frame(0.02f);
+        }
+
+        Assert.True(skeleton.isDone && nerves.isDone);
+        Assert.Equal("Skeleton", GameObject.Find("Femur_L").scene);
+        Assert.True(GameObject.Find("Scripts"));
+        Assert.Contains(Debug.Lines, l => l.Contains("Nerves") && l.Contains("file missing"));
+    }
 }
