@@ -52,19 +52,19 @@ internal static class Muscles
             "The pectoralis major is the large fan-shaped muscle of the chest. It arises from the {Clavicle|clavicle}, the {Sternum|sternum} and the upper costal cartilages and inserts on the lateral lip of the intertubercular groove of the {Humerus|humerus}.\n\nIt adducts the arm and rotates it inwards; its clavicular part also flexes the shoulder.");
         c.Pair("Latissimus_dorsi", "Latissimus dorsi", "Musculus latissimus dorsi", M, Back,
             () => Merge(
-                EllipsoidAlong(V(0.085f, 1.16f, -0.088f), V(0.45f, 1f, 0.25f), 0.12f, 0.06f, 0.012f, widthHint: V(0.85f, 0, -0.5f)),
+                EllipsoidAlong(V(0.09f, 1.16f, -0.084f), V(0.4f, 1f, 0.15f), 0.12f, 0.06f, 0.011f, widthHint: V(0.91f, 0, 0.41f)),
                 Tube(new[] { V(0.125f, 1.27f, -0.07f), V(0.15f, 1.33f, -0.045f), V(0.178f, 1.36f, -0.02f) }, Taper(0.02f, 0.007f),
                     hint: V(0.5f, 0, 1f), flatten: Flat(1f, 0.45f))),
             "The latissimus dorsi is the broadest muscle of the back. It arises from the lower thoracic and lumbar spinous processes, the thoracolumbar fascia and the iliac crest, and twists into a flat tendon on the floor of the intertubercular groove of the {Humerus|humerus}.\n\nIt extends, adducts and rotates the arm inwards, as in climbing or swimming.");
         c.Pair("Serratus_anterior", "Serratus anterior", "Musculus serratus anterior", M, Chest,
-            () => EllipsoidAlong(V(0.132f, 1.27f, 0.018f), V(0.05f, 1f, 0.25f), 0.08f, 0.045f, 0.011f, widthHint: V(0.3f, 0, 1f)),
+            () => EllipsoidAlong(V(0.138f, 1.27f, 0.015f), V(0.05f, 1f, 0.25f), 0.08f, 0.045f, 0.009f, widthHint: V(-0.2f, 0, 1f)),
             "The serratus anterior lies on the side of the chest. Its saw-toothed slips arise from the upper eight or nine {Rib_5|ribs} and pass behind the {Scapula|scapula} to its medial border.\n\nIt holds the scapula against the chest wall and rotates it so the arm can be raised above the head.");
         c.Pair("Rectus_abdominis", "Rectus abdominis", "Musculus rectus abdominis", M, Abdomen,
             () => Tube(new[] { V(0.05f, 1.24f, 0.098f), V(0.045f, 1.12f, 0.112f), V(0.038f, 1.0f, 0.108f), V(0.017f, 0.89f, 0.072f) },
                 Taper(0.036f, 0.016f), hint: Vector3.UnitX, flatten: t => new Vector2(1f, 0.01f / (0.036f - 0.02f * t))),
             "The rectus abdominis is the long strap muscle on either side of the midline of the abdomen, running from the pubic crest to the {Sternum|xiphoid process} and the fifth to seventh costal cartilages. Tendinous intersections divide it into the familiar segments.\n\nIt bends the trunk forward and supports the abdominal wall.");
         c.Pair("External_oblique", "External oblique", "Musculus obliquus externus abdominis", M, Abdomen,
-            () => EllipsoidAlong(V(0.112f, 1.075f, 0.052f), V(0.25f, 1f, -0.4f), 0.1f, 0.06f, 0.012f, widthHint: V(0.5f, 0, 0.86f)),
+            () => EllipsoidAlong(V(0.115f, 1.075f, 0.05f), V(0.2f, 1f, 0.15f), 0.1f, 0.055f, 0.011f, widthHint: V(-0.6f, 0, 0.8f)),
             "The external oblique is the largest and most superficial of the flat muscles of the side of the abdomen. Its fibres run downwards and forwards from the lower eight ribs to the iliac crest and an aponeurosis that ends in the linea alba; its lower edge forms the {Inguinal_ligament|inguinal ligament}.\n\nIt bends and twists the trunk and compresses the abdomen.");
         c.Single("Diaphragm", "Diaphragm", "Diaphragma", LatinGender.N, new[] { "Thorax", "Diaphragm" },
             () => Ellipsoid(V(0, 1.165f, -0.005f), V(0.128f, 0.032f, 0.084f), 24, 10,
@@ -107,7 +107,7 @@ internal static class Muscles
             () => EllipsoidAlong(V(0.082f, 0.865f, -0.083f), V(0.55f, -1f, 0f), 0.085f, 0.065f, 0.04f, widthHint: V(0.7f, 0.5f, 0.5f)),
             "The gluteus maximus is the largest and heaviest muscle of the body and forms the buttock. It arises from the back of the ilium, the {Sacrum|sacrum} and the {Coccyx|coccyx} and inserts on the iliotibial tract and the gluteal tuberosity of the {Femur|femur} ({Att_Insertion|insertion}).\n\nIt extends the hip powerfully, as in climbing stairs or rising from a chair.");
         c.Pair("Gluteus_medius", "Gluteus medius", "Musculus gluteus medius", M, Gluteal,
-            () => EllipsoidAlong(V(0.118f, 0.955f, -0.04f), V(0.3f, -1f, 0.1f), 0.055f, 0.04f, 0.014f, widthHint: V(0.5f, 0f, -0.86f)),
+            () => EllipsoidAlong(V(0.12f, 0.955f, -0.035f), V(0.3f, -1f, 0.1f), 0.055f, 0.04f, 0.014f, widthHint: V(0.6f, 0f, 0.8f)),
             "The gluteus medius is a thick fan-shaped muscle on the outer surface of the ilium, partly covered by the {Gluteus_maximus|gluteus maximus}. It inserts on the greater trochanter of the {Femur|femur}.\n\nIt abducts the hip and keeps the pelvis level when standing on one leg; its weakness gives a waddling gait.", depth: 1);
         c.Pair("Rectus_femoris", "Rectus femoris", "Musculus rectus femoris", M, ThighFront,
             () => Tube(new[] { V(0.105f, 0.93f, 0.04f), V(0.108f, 0.8f, 0.052f), V(0.1f, 0.65f, 0.05f), V(0.094f, 0.52f, 0.042f) },
@@ -157,5 +157,5 @@ internal static class Muscles
     private static MeshBuilder TrapeziusMesh() => Merge(
         Tube(new[] { V(0.015f, 1.62f, -0.07f), V(0.04f, 1.52f, -0.06f), V(0.1f, 1.465f, -0.06f), V(0.168f, 1.452f, -0.045f) },
             Taper(0.012f, 0.02f), hint: Vector3.UnitZ, flatten: Flat(0.6f, 1.2f)),
-        EllipsoidAlong(V(0.05f, 1.33f, -0.128f), V(0.05f, 1f, 0.05f), 0.13f, 0.06f, 0.009f, widthHint: V(1f, 0, -0.25f)));
+        EllipsoidAlong(V(0.05f, 1.33f, -0.126f), V(0.05f, 1f, 0.05f), 0.13f, 0.06f, 0.009f, widthHint: V(1f, 0, 0.2f)));
 }
