@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+public enum DeviceType { Unknown, Handheld, Console, Desktop }
+
+/// Facts about the machine.
+public static class SystemInfo
+{
+    static string _uniqueId;
+
+    /// Files tried for a stable machine id, in order (tests replace them).
+    internal static string[] machineIdFiles = { "/etc/machine-id", "/var/lib/dbus/machine-id" };
+    internal const string IdFileName = "device-id";
+
+    public static string deviceModel
+    {
+        get
+        {
+            string m = World.Platform?.Device?.DeviceModel;
+            return string.IsNullOrWhiteSpace(m) ? "PC" : m;
+        }
+    }
+
+    public static DeviceType deviceType => DeviceType.Desktop;
+
+    public static string deviceName => Environment.MachineName;
+
+    /// Video memory in MB, as configured (the desktop has no portable way to ask).
+    public static int graphicsMemorySize { get; set; } = 1024;
+
+    public static bool supportsImageEffects => true;
+    public static bool supportsRenderTextures => true;
+
+    public static string operatingSystem => RuntimeInformation.OSDescription;
+
+    /// A stable id for this machine: the system's machine id, else one generated once and kept in the
+    /// persistent folder.
+    public static string deviceUniqueIdentifier => _uniqueId ??= ReadOrCreateId();
+
+    static string ReadOrCreateId()
+    {
+        foreach (string f in machineIdFiles)
+        {
+            try
+            {
+                if (!File.Exists(f)) continue;
+                string id = File.ReadAllText(f).Trim();
+                if (IsUsableId(id)) return id;
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException) { }
+        }
+        string file = Path.Combine(Application.persistentDataPath, IdFileName);
+        try
+        {
+            if (File.Exists(file))
+            {
+                string id = File.ReadAllText(file).Trim();
+                if (IsUsableId(id)) return id;
+            }
+        }
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException) { }
+        string made = Guid.NewGuid().ToString("N");
+        try { File.WriteAllText(file, made); }
+        catch (Exception e) { ServiceLog.Warning("Could not store the device id in " + file + ": " + e.Message); }
+        return made;
+    }
+
+    static bool IsUsableId(string id)
+    {
+        if (id.Length < 16 || id.Length > 128) return false;
+        foreach (char c in id) if (!Uri.IsHexDigit(c) && c != '-') return false;
+        return true;
+    }
+
+    internal static void ForgetId() => _uniqueId = null;
+}

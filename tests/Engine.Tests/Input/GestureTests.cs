@@ -1,0 +1,92 @@
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Input;
+
+[Collection("World")]
+public class GestureTests : WorldTest
+{
+    ScriptedInput In => Platform.ScriptedInput;
+    readonly List<string> events = new();
+    List<Finger> lastGesture;
+
+    public GestureTests()
+    {
+        Gestures.OnFingerDown += f => events.Add($"down{f.Index}");
+        Gestures.OnFingerSet += f => events.Add($"set{f.Index}");
+        Gestures.OnFingerUp += f => events.Add($"up{f.Index}");
+        Gestures.OnGesture += l => { events.Add($"gesture{l.Count}"); lastGesture = l; };
+    }
+
+    [Fact]
+    public void The_left_button_is_finger_minus_one_with_start_delta_and_age()
+    {
+        In.MoveMouse(100, 100);
+        In.Press(0);
+        World.Frame(0.25f);
+        Assert.Equal(new[] { "down-1", "set-1", "gesture1" }, events);
+
+        In.MoveMouse(130, 90);
+        World.Frame(0.25f);
+        var f = Assert.Single(lastGesture);
+        Assert.Equal(-1, f.Index);
+        Assert.Equal(new Vector2(100, 100), f.StartScreenPosition);
+        Assert.Equal(new Vector2(30, -10), f.ScreenDelta);
+        Assert.Equal(0.25f, f.Age, 4);
+        // 30 px at 96 dpi against the 200 dpi reference
+        Assert.Equal(30f * 200f / 96f, Gestures.GetScaledDelta(lastGesture).x, 3);
+
+        events.Clear();
+        In.Release(0);
+        World.Frame(0.25f);
+        Assert.Equal(new[] { "up-1" }, events);
+        World.Frame(0.25f);
+        Assert.Empty(Gestures.GetFingers());
+    }
+
+    [Fact]
+    public void A_right_drag_pans_with_two_fingers_and_no_pinch_or_twist()
+    {
+        In.MoveMouse(400, 300);
+        In.Press(1);
+        World.Frame(0.1f);
+        In.MoveMouse(420, 310);
+        World.Frame(0.1f);
+        Assert.Equal(2, lastGesture.Count);
+        Assert.Equal(new Vector2(20, 10), Gestures.GetScreenDelta(lastGesture));
+        Assert.Equal(1f, Gestures.GetPinchScale(lastGesture), 4);
+        Assert.Equal(0f, Gestures.GetTwistDegrees(lastGesture), 4);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void Middle_or_ctrl_left_drag_simulates_a_pinch_and_a_twist(int button, bool ctrl)
+    {
+        if (ctrl) In.KeyDown(KeyCode.LeftControl);
+        In.MoveMouse(500, 400);
+        In.Press(button);
+        World.Frame(0.1f);
+        Assert.Equal(2, lastGesture.Count);
+
+        In.MoveMouse(600, 400); // away from the pivot: spread doubles
+        World.Frame(0.1f);
+        Assert.Equal(2f, Gestures.GetPinchScale(lastGesture), 3);
+        Assert.Equal(0f, Gestures.GetTwistDegrees(lastGesture), 3);
+        Assert.Equal(Vector2.zero, Gestures.GetScreenDelta(lastGesture));
+
+        In.MoveMouse(400, 600); // a quarter turn counter-clockwise about the pivot at (400, 400)
+        World.Frame(0.1f);
+        Assert.Equal(1f, Gestures.GetPinchScale(lastGesture), 3);
+        Assert.Equal(90f, Gestures.GetTwistDegrees(lastGesture), 2);
+    }
+
+    [Fact]
+    public void The_wheel_pinches_only_with_a_sensitivity()
+    {
+        In.Scroll(1);
+        World.Frame(0.1f);
+        var none = new List<Finger>();
+        Assert.Equal(1f, Gestures.GetPinchScale(none));
+        Assert.Equal(1.1f, Gestures.GetPinchScale(none, 0.1f), 4);
+    }
+}
