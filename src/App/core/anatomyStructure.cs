@@ -30,20 +30,6 @@ public class anatomyStructure
         new[] { folder1, folder2, folder3, folder4, folder5, anatomyName };
 
     public string[] getRootAndFolderNameList() => new[] { root, folder1, folder2, folder3, folder4, folder5 };
-
-    /// The media kind of its name as written in saved views. Exact and case-sensitive: "Movie" is
-    /// not a movie. (Kept here rather than on a class named Structure, which would hide the content
-    /// builder's own Structure type in every namespace below this one.)
-    public static mediaType stringToMediaType(string name) => name switch
-    {
-        "movie" => mediaType.movie,
-        "slide" => mediaType.slide,
-        "dissectionSlide" => mediaType.dissectionSlide,
-        "url" => mediaType.url,
-        "model" => mediaType.model,
-        "text" => mediaType.text,
-        _ => mediaType.none,
-    };
 }
 
 /// One related-media entry of a model: a gallery view (or slide) and the layer to show it in.
@@ -76,4 +62,21 @@ public class slideComponent
         this.name = name ?? "";
         this.model = model ?? "";
     }
+}
+
+/// Names of media kinds as they appear in saved views.
+public static class Structure
+{
+    /// The media kind of its name as written in saved views. Exact and case-sensitive: "Movie" is
+    /// not a movie.
+    public static mediaType stringToMediaType(string name) => name switch
+    {
+        "movie" => mediaType.movie,
+        "slide" => mediaType.slide,
+        "dissectionSlide" => mediaType.dissectionSlide,
+        "url" => mediaType.url,
+        "model" => mediaType.model,
+        "text" => mediaType.text,
+        _ => mediaType.none,
+    };
 }

@@ -52,7 +52,7 @@ public class GlobalsTests
     [InlineData(null, mediaType.none)]
     public void MediaTypeNamesAreExact(string name, mediaType expected)
     {
-        Assert.Equal(expected, anatomyStructure.stringToMediaType(name));
+        Assert.Equal(expected, Structure.stringToMediaType(name));
     }
 
     [Theory]
