@@ -182,6 +182,16 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         return font;
     }
 
+    /// The advance the drawing atlas holds for a character (for checking it against the metrics).
+    internal float AtlasAdvance(FontFace face, FontStyle style, int size, int codepoint)
+    {
+        var atlas = Atlas(FaceOf(face, codepoint), style, size);
+        if (atlas == null) return -1f;
+        var f = atlas.Value;
+        int i = RL.GetGlyphIndex(f, codepoint);
+        return f.Glyphs[i].AdvanceX != 0 ? f.Glyphs[i].AdvanceX : f.Recs[i].Width;
+    }
+
     public void Dispose()
     {
         foreach (var a in atlases.Values) if (a.font.Texture.Id != 0) RL.UnloadFont(a.font);
