@@ -27,6 +27,8 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     readonly HashSet<int> required = new();
     readonly Dictionary<(FontFace, FontStyle, int), (Raylib_cs.Font font, int version)> atlases = new();
     int setVersion;
+    // per face, so a new ideograph does not rebuild the Latin atlases
+    readonly Dictionary<FontFace, int> faceVersion = new() { [FontFace.OpenSans] = 0, [FontFace.DroidSansFallback] = 0 };
 
     public RaylibFontMetrics()
     {
@@ -99,10 +101,14 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     public void RequireCodepoints(string text)
     {
         if (string.IsNullOrEmpty(text)) return;
-        bool grew = false;
-        foreach (var r in text.EnumerateRunes())
-            if (r.Value >= 32 && required.Add(r.Value)) grew = true;
-        if (grew) setVersion++;
+        foreach (var r in text.EnumerateRunes()) Add(r.Value);
+    }
+
+    void Add(int codepoint)
+    {
+        if (codepoint < 32 || !required.Add(codepoint)) return;
+        setVersion++;
+        faceVersion[FaceOf(FontFace.OpenSans, codepoint)]++;
     }
 
     /// The code points atlases of this face hold (CJK only in the fallback face).
@@ -124,7 +130,7 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         var key = (face, CutOf(face, style), size);
         if (!advances.TryGetValue(key, out var map)) advances[key] = map = new Dictionary<int, float>();
         if (map.TryGetValue(codepoint, out var a)) return a;
-        if (codepoint >= 32 && required.Add(codepoint)) setVersion++;
+        Add(codepoint);
         // load every required code point this size has not measured yet in one go
         var todo = CodepointsFor(face).Where(c => !map.ContainsKey(c)).ToList();
         if (!todo.Contains(codepoint)) todo.Add(codepoint);
@@ -171,14 +177,15 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     internal Raylib_cs.Font? Atlas(FontFace face, FontStyle style, int size)
     {
         var key = (face, CutOf(face, style), size);
-        if (atlases.TryGetValue(key, out var a) && a.version == setVersion) return a.font;
+        int version = faceVersion[face];
+        if (atlases.TryGetValue(key, out var a) && a.version == version) return a.font;
         var bytes = FileBytes(face, style);
         if (bytes == null) return null;
         if (a.font.Texture.Id != 0) { Rlgl.DrawRenderBatchActive(); RL.UnloadFont(a.font); }
         var cps = CodepointsFor(face);
         var font = RL.LoadFontFromMemory(".ttf", bytes, size, cps, cps.Length);
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        atlases[key] = (font, setVersion);
+        atlases[key] = (font, version);
         return font;
     }
 
