@@ -101,14 +101,16 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     public void RequireCodepoints(string text)
     {
         if (string.IsNullOrEmpty(text)) return;
-        foreach (var r in text.EnumerateRunes()) Add(r.Value);
+        bool grew = false;
+        foreach (var r in text.EnumerateRunes()) grew |= Add(r.Value);
+        if (grew) setVersion++;
     }
 
-    void Add(int codepoint)
+    bool Add(int codepoint)
     {
-        if (codepoint < 32 || !required.Add(codepoint)) return;
-        setVersion++;
+        if (codepoint < 32 || !required.Add(codepoint)) return false;
         faceVersion[FaceOf(FontFace.OpenSans, codepoint)]++;
+        return true;
     }
 
     /// The code points atlases of this face hold (CJK only in the fallback face).
@@ -130,7 +132,7 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         var key = (face, CutOf(face, style), size);
         if (!advances.TryGetValue(key, out var map)) advances[key] = map = new Dictionary<int, float>();
         if (map.TryGetValue(codepoint, out var a)) return a;
-        Add(codepoint);
+        if (Add(codepoint)) setVersion++;
         // load every required code point this size has not measured yet in one go
         var todo = CodepointsFor(face).Where(c => !map.ContainsKey(c)).ToList();
         if (!todo.Contains(codepoint)) todo.Add(codepoint);
