@@ -15,7 +15,7 @@ public static class ContentPackage
 {
     public const int DefaultSeed = 1750;
 
-    public static IReadOnlyList<LanguagePack> Packs(IReadOnlyList<Structure> structures) => new[]
+    public static IReadOnlyList<LanguagePack> Packs(IReadOnlyList<AnatomyEntry> structures) => new[]
     {
         English.Pack, German.Pack, French.Pack, Spanish.Pack, Portuguese.Pack, Chinese.Pack, Japanese.Pack, Latin.Build(structures),
     };

@@ -7,7 +7,7 @@ namespace Strovane.ContentBuilder.Catalogue;
 /// <summary>Ligaments and the attachment areas of muscles on the bones (both in the skeleton scene).</summary>
 internal static class Connective
 {
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Ligaments, SceneKind.Skeleton);
         c.Pair("Patellar_ligament", "Patellar ligament", "Ligamentum patellae", LatinGender.N, new[] { "Lower limb", "Knee" },
@@ -72,7 +72,7 @@ internal static class Connective
     }
 
     /// <summary>Bony landmarks: region meshes tagged "Reg" on their bone, shown when asked for.</summary>
-    public static void AddRegions(List<Structure> list)
+    public static void AddRegions(List<AnatomyEntry> list)
     {
         var r = new CatalogueBuilder(list, Categories.Bones, SceneKind.Skeleton, "Reg");
         r.Pair("Reg_Iliac_crest", "Iliac crest", "Crista iliaca", LatinGender.F, new[] { "Pelvis", "Bony landmarks" },

@@ -22,7 +22,7 @@ internal static class Muscles
     private static readonly string[] LegFront = { "Lower limb", "Leg", "Anterior compartment" };
     private static readonly string[] PosteriorAbdomen = { "Abdomen", "Posterior abdominal wall" };
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Muscles, SceneKind.Muscles);
         const LatinGender M = LatinGender.M;

@@ -28,7 +28,7 @@ internal static class Skeleton
     private static readonly string[] LatinOrdinals =
         { "prima", "secunda", "tertia", "quarta", "quinta", "sexta", "septima", "octava", "nona", "decima", "undecima", "duodecima" };
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Bones, SceneKind.Skeleton, "Bn");
 

@@ -10,7 +10,7 @@ internal static class Vessels
 
     private static MeshBuilder Vessel(float r0, float r1, params Vector3[] pts) => Tube(pts, Taper(r0, r1), sides: 8, spanSegments: 5, capRings: 2);
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var a = new CatalogueBuilder(list, Categories.Arteries, SceneKind.Vessels);
         const LatinGender F = LatinGender.F;

@@ -38,7 +38,7 @@ public static class SceneWriter
         [Categories.Nerves] = new(0.95f, 0.84f, 0.3f, 1),
     };
 
-    public static byte[] Write(IReadOnlyList<Structure> structures, IReadOnlyDictionary<string, MeshBuilder> meshes)
+    public static byte[] Write(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, MeshBuilder> meshes)
     {
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene("default");

@@ -5,7 +5,7 @@ namespace App.Tests.ContentBuilder;
 
 public class CatalogueTests
 {
-    private static readonly IReadOnlyList<Structure> All = AnatomyCatalogue.All;
+    private static readonly IReadOnlyList<AnatomyEntry> All = AnatomyCatalogue.All;
 
     [Fact]
     public void Catalogue_is_large_named_uniquely_and_paired_consistently()
