@@ -148,6 +148,17 @@ internal static class Muscles
             () => Tube(new[] { V(0.11f, 0.42f, -0.024f), V(0.1f, 0.3f, -0.034f), V(0.092f, 0.18f, -0.04f), V(0.09f, 0.1f, -0.048f) },
                 Belly(0.008f, 0.028f, 0.4f), hint: Vector3.UnitX, flatten: Flat(1f, 0.65f)),
             "The soleus is the broad flat muscle beneath the {Gastrocnemius|gastrocnemius}, arising from the backs of the {Tibia|tibia} and the {Fibula|fibula} and joining the calcaneal tendon.\n\nIt raises the heel and steadies the leg over the foot when standing; its veins help pump blood back to the heart.", depth: 1);
+        c.Pair("Fibularis_longus", "Fibularis longus", "Musculus fibularis longus", M, new[] { "Lower limb", "Leg", "Lateral compartment" },
+            () => Tube(new[] { V(0.13f, 0.43f, -0.012f), V(0.134f, 0.32f, -0.006f), V(0.126f, 0.2f, -0.01f), V(0.118f, 0.09f, -0.022f) },
+                Belly(0.004f, 0.013f, 0.3f)),
+            "The fibularis (peroneus) longus runs down the outer side of the leg from the head and upper shaft of the {Fibula|fibula}. Its tendon passes behind the lateral malleolus and crosses the sole, under the {Cuboid|cuboid}, to the first {Metatarsals|metatarsal}.\n\nIt turns the sole outwards, points the foot and supports the arches.");
+        c.Pair("Infraspinatus", "Infraspinatus", "Musculus infraspinatus", M, new[] { "Upper limb", "Shoulder", "Rotator cuff" },
+            () => EllipsoidAlong(V(0.108f, 1.33f, -0.11f), V(0.3f, 1f, 0.05f), 0.05f, 0.042f, 0.009f, widthHint: V(0.92f, 0, 0.38f)),
+            "The infraspinatus fills the infraspinous fossa on the back of the {Scapula|scapula}, below its spine, and inserts on the greater tubercle of the {Humerus|humerus}.\n\nOne of the four rotator cuff muscles, it turns the arm outwards and holds the head of the humerus in its socket.", depth: 1);
+        c.Pair("Supraspinatus", "Supraspinatus", "Musculus supraspinatus", M, new[] { "Upper limb", "Shoulder", "Rotator cuff" },
+            () => Tube(new[] { V(0.06f, 1.405f, -0.105f), V(0.11f, 1.425f, -0.085f), V(0.165f, 1.43f, -0.04f), V(0.185f, 1.42f, -0.02f) },
+                Belly(0.006f, 0.012f, 0.4f)),
+            "The supraspinatus lies in the supraspinous fossa of the {Scapula|scapula}, above its spine, and runs under the acromion to the top of the greater tubercle of the {Humerus|humerus}.\n\nIt starts the raising of the arm to the side and is the rotator cuff tendon most often torn.", depth: 1);
         c.Pair("Tibialis_anterior", "Tibialis anterior", "Musculus tibialis anterior", M, LegFront,
             () => Tube(new[] { V(0.108f, 0.43f, 0.014f), V(0.106f, 0.3f, 0.026f), V(0.095f, 0.16f, 0.03f), V(0.075f, 0.06f, 0.04f) },
                 Belly(0.005f, 0.016f, 0.35f)),
