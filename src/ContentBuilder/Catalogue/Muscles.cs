@@ -37,7 +37,7 @@ internal static class Muscles
         c.Pair("Sternocleidomastoid", "Sternocleidomastoid", "Musculus sternocleidomastoideus", M, Neck,
             () => Tube(new[] { V(0.058f, 1.598f, -0.022f), V(0.046f, 1.52f, 0.025f), V(0.024f, 1.44f, 0.072f) }, Belly(0.006f, 0.011f),
                 hint: Vector3.UnitX, flatten: Flat(1.2f, 0.7f)),
-            "The sternocleidomastoid crosses the side of the neck from the {Sternum|sternum} and the {Clavicle|clavicle} up to the mastoid process behind the ear (its {Att_Origin|upper attachment}).\n\nActing alone it tilts the head to its own side and turns the face to the opposite side; both together bend the neck forward.");
+            "The sternocleidomastoid crosses the side of the neck from the {Sternum|sternum} and the {Clavicle|clavicle} up to the mastoid process behind the ear (its {Att_Insertion|insertion}).\n\nActing alone it tilts the head to its own side and turns the face to the opposite side; both together bend the neck forward.");
         c.Pair("Trapezius", "Trapezius", "Musculus trapezius", M, Back, TrapeziusMesh,
             "The trapezius is the large flat diamond-shaped muscle of the upper back and neck, spreading from the skull and the spinous processes of the cervical and {Vertebra_T1|thoracic vertebrae} to the {Clavicle|clavicle} and the spine of the {Scapula|scapula}.\n\nIts upper fibres raise the shoulders, its middle fibres draw the scapulae together and its lower fibres lower them. It is supplied by the accessory nerve.");
         c.Pair("Deltoid", "Deltoid", "Musculus deltoideus", M, Shoulder,
