@@ -7,7 +7,7 @@ namespace Platform.Raylib;
 /// The real window: one per process. Opens through <see cref="TryCreate"/>, which returns null with a
 /// log line when there is no display, because raylib does not fail there: it leaves no GL context
 /// and the next GL call kills the process.
-public sealed partial class RaylibPlatform : IPlatform
+public sealed class RaylibPlatform : IPlatform
 {
     public const string Title = "3D Strovane Human Anatomy";
 
@@ -137,5 +137,28 @@ public sealed partial class RaylibPlatform : IPlatform
         if (open == this) open = null;
     }
 
-    partial void OnFrameBegun();
+    bool focused, minimized, stateKnown;
+
+    /// Tells the behaviours when the window loses or regains focus and when it is minimised
+    /// (paused) or restored, as a mobile app hears about going to the background.
+    void OnFrameBegun()
+    {
+        bool f = RL.IsWindowFocused(), m = RL.IsWindowMinimized();
+        if (!stateKnown)
+        {
+            // The state at start is no change to report.
+            (focused, minimized, stateKnown) = (f, m, true);
+            return;
+        }
+        if (m != minimized)
+        {
+            minimized = m;
+            World.SendApplicationPause(m);
+        }
+        if (f != focused)
+        {
+            focused = f;
+            World.SendApplicationFocus(f);
+        }
+    }
 }

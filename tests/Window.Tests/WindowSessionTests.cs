@@ -28,6 +28,10 @@ public class WindowSessionTests
             World.Frame(1f / 60f);
             Assert.True(p.LastScreenshotOk);
             Assert.Equal((p.Device.ScreenWidth, p.Device.ScreenHeight), AppRunTests.PngSize(png));
+            // The capture holds the rendered frame: the placeholder in the middle, the camera's background at the corner.
+            var (centre, corner) = CentreAndCorner(png);
+            Assert.Equal(new Color32(41, 43, 48, 255), corner);
+            Assert.NotEqual(corner, centre);
 
             p.RequestScreenshot(jpg);
             World.Frame(1f / 60f);
@@ -48,6 +52,18 @@ public class WindowSessionTests
             p.Shutdown();
         }
         Assert.True(p.ShouldClose);
+    }
+
+    static (Color32 centre, Color32 corner) CentreAndCorner(string png)
+    {
+        var img = Raylib_cs.Raylib.LoadImage(png);
+        try
+        {
+            var c = Raylib_cs.Raylib.GetImageColor(img, img.Width / 2, img.Height / 2);
+            var k = Raylib_cs.Raylib.GetImageColor(img, 2, 2);
+            return (new Color32(c.R, c.G, c.B, c.A), new Color32(k.R, k.G, k.B, k.A));
+        }
+        finally { Raylib_cs.Raylib.UnloadImage(img); }
     }
 
     [WindowFact]

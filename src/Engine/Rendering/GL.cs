@@ -125,12 +125,13 @@ public static class GL
         projection = modelview = Matrix4x4.identity;
     }
 
+    // Inside a camera's callbacks the batches draw into its viewport, so pixels are the viewport's.
     static (int w, int h) CurrentTargetSize()
     {
+        var cam = Camera.current;
+        if (cam != null) return (Math.Max(1, cam.pixelWidth), Math.Max(1, cam.pixelHeight));
         var rt = RenderTexture.active;
         if (rt != null) return (rt.width, rt.height);
-        var cam = Camera.current;
-        if (cam != null) return cam.TargetSize();
         return Texture2D.ScreenSize();
     }
 }

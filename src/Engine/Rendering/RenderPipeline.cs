@@ -70,7 +70,6 @@ public static class RenderPipeline
         if (renderDepth > 4) { Debug.LogWarning("Camera \"" + cam.name + "\" render nested too deeply; skipped"); return; }
         renderDepth++;
         var previous = Camera.current;
-        var previousActive = RenderTexture.active;
         try
         {
             Camera.current = cam;
@@ -104,7 +103,6 @@ public static class RenderPipeline
         {
             Camera.current = previous;
             renderDepth--;
-            _ = previousActive;
         }
     }
 

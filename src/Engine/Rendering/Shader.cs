@@ -79,8 +79,12 @@ public sealed class Shader
     {
         if (string.IsNullOrEmpty(name)) return null;
         if (registry.TryGetValue(name, out var s)) return s;
-        var entry = Assembly.GetEntryAssembly();
-        if (entry != null && RegisterEmbedded(entry) > 0 && registry.TryGetValue(name, out s)) return s;
+        // Shader files travel as embedded resources of the program (or of whichever loaded
+        // assembly carries them, as under a test host); look there before giving up.
+        int found = RegisterEmbedded(Assembly.GetEntryAssembly());
+        foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
+            if (!a.IsDynamic) found += RegisterEmbedded(a);
+        if (found > 0 && registry.TryGetValue(name, out s)) return s;
         if (reportedMissing.Add(name)) Debug.LogWarning("Shader not found: \"" + name + "\"");
         return null;
     }

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Engine;
 
@@ -31,11 +33,14 @@ public static class SystemInfo
 
     public static bool supportsImageEffects => true;
     public static bool supportsRenderTextures => true;
+    /// 8-bit ARGB render targets (every GL 3.3 desktop has them).
+    public static bool supportsArgbRenderTextures => true;
 
     public static string operatingSystem => RuntimeInformation.OSDescription;
 
-    /// A stable id for this machine: the system's machine id, else one generated once and kept in the
-    /// persistent folder.
+    /// A stable id for this machine, always 32 lower-case hex digits: derived from the system's machine id
+    /// (hashed with the program's name, so the raw system id never leaves the machine), else one generated
+    /// once and kept in the persistent folder.
     public static string deviceUniqueIdentifier => _uniqueId ??= ReadOrCreateId();
 
     static string ReadOrCreateId()
@@ -46,7 +51,7 @@ public static class SystemInfo
             {
                 if (!File.Exists(f)) continue;
                 string id = File.ReadAllText(f).Trim();
-                if (IsUsableId(id)) return id;
+                if (IsUsableId(id)) return Derive(id);
             }
             catch (Exception e) when (e is IOException || e is UnauthorizedAccessException) { }
         }
@@ -56,7 +61,7 @@ public static class SystemInfo
             if (File.Exists(file))
             {
                 string id = File.ReadAllText(file).Trim();
-                if (IsUsableId(id)) return id;
+                if (id.Length == 32 && IsUsableId(id)) return id.ToLowerInvariant();
             }
         }
         catch (Exception e) when (e is IOException || e is UnauthorizedAccessException) { }
@@ -64,6 +69,12 @@ public static class SystemInfo
         try { File.WriteAllText(file, made); }
         catch (Exception e) { ServiceLog.Warning("Could not store the device id in " + file + ": " + e.Message); }
         return made;
+    }
+
+    static string Derive(string machineId)
+    {
+        byte[] hash = MD5.HashData(Encoding.UTF8.GetBytes(Application.FolderName + ":" + machineId.ToLowerInvariant()));
+        return Convert.ToHexString(hash).ToLowerInvariant();
     }
 
     static bool IsUsableId(string id)

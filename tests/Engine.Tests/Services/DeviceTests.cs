@@ -38,7 +38,11 @@ public class DeviceTests : IDisposable
         File.WriteAllText(machineId, "0123456789abcdef0123456789abcdef\n");
         SystemInfo.machineIdFiles = new[] { _dir.File("absent"), machineId };
         SystemInfo.ForgetId();
-        Assert.Equal("0123456789abcdef0123456789abcdef", SystemInfo.deviceUniqueIdentifier);
+        string fromMachine = SystemInfo.deviceUniqueIdentifier;
+        Assert.Matches("^[0-9a-f]{32}$", fromMachine);
+        Assert.DoesNotContain("0123456789abcdef", fromMachine); // the system's own id is not handed out
+        SystemInfo.ForgetId();
+        Assert.Equal(fromMachine, SystemInfo.deviceUniqueIdentifier);
 
         File.WriteAllText(machineId, "uninitialized");
         Application.persistentDataPath = _dir.File("persistent");

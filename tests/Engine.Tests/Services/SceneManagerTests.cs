@@ -116,4 +116,18 @@ public class SceneManagerTests : IDisposable
         Assert.Equal(1f, op.progress);
         Application.backgroundLoadingPriority = ThreadPriority.Normal;
     }
+
+    [Fact]
+    public void A_single_load_replaces_everything_but_the_kept_objects()
+    {
+        SceneManager.RegisterLoader("Skin", Skin);
+        var kept = new GameObject("managers");
+        EngineObject.DontDestroyOnLoad(kept);
+        new GameObject("old");
+        var op = SceneManager.LoadSceneAsync("Skin", LoadSceneMode.Single);
+        RunUntil(() => op.isDone);
+        Assert.True(GameObject.Find("old") == null);
+        Assert.True(GameObject.Find("managers") != null);
+        Assert.Equal(new[] { "Skin" }, SceneManager.GetSceneNames());
+    }
 }

@@ -56,6 +56,18 @@ public class WebRequestTests : IDisposable
         var viaUrl = Finish(WebRequest.Get(new Uri(file).AbsoluteUri));
         Assert.Null(viaUrl.error);
         Assert.Equal(Encoding.UTF8.GetBytes("<languages/>"), viaUrl.bytes);
+
+        // downloaded images and sounds use the same decoders as built-in resources
+        string png = _dir.File("Slide 1.png");
+        File.WriteAllBytes(png, new byte[] { 9, 9 });
+        Resources.RegisterLoader((b, ext) => new FakeImage { ext = ext, length = b.Length });
+        try
+        {
+            var img = Finish(WebRequest.Get(new Uri(png).AbsoluteUri)).GetAsset<FakeImage>();
+            Assert.Equal("png", img.ext);
+            Assert.Equal(2, img.length);
+        }
+        finally { Resources.RegisterLoader<FakeImage>(null); }
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Window.Tests.Rendering;
 [Collection("World")]
 public class IdPickingTests
 {
-    static MeshRenderer Cube(Vector3 position, float scale, Material material)
+    internal static MeshRenderer Cube(Vector3 position, float scale, Material material)
     {
         var m = new Mesh();
         var v = new Vector3[8];
