@@ -6,9 +6,6 @@ using Strovane.ContentBuilder.Translations;
 
 namespace Strovane.ContentBuilder;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// Writes the whole demo content package below a repository root: data/Database (language list and
 /// one db&lt;language&gt; folder per language), data/Scenes (the content scenes) and the built-in English

@@ -4,9 +4,6 @@ using Strovane.ContentBuilder.Translations;
 
 namespace Strovane.ContentBuilder.Output;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>One selectable language of the language list.</summary>
 public sealed record LanguageEntry(int Id, string Name, string EnglishLabel, string TranslatedLabel, string Contents, string Gallery, string Text, string Ui);
 

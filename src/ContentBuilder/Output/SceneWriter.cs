@@ -6,9 +6,6 @@ using Strovane.ContentBuilder.Geometry;
 
 namespace Strovane.ContentBuilder.Output;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// Writes one content scene as a binary glTF file. The node tree is the object tree: the root
 /// "models", one group per system and region, and one node per structure named by its model

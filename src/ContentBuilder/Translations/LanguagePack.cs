@@ -2,9 +2,6 @@ using Strovane.ContentBuilder.Catalogue;
 
 namespace Strovane.ContentBuilder.Translations;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// The texts of one language. Every table may be empty or partial: a missing entry falls back to
 /// English. Names and articles are looked up by model name first ("Femur_L"), then by the name

@@ -2,9 +2,6 @@ using Strovane.ContentBuilder.Catalogue;
 
 namespace Strovane.ContentBuilder.Translations;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// Latin carries terms only: structure names from the catalogue's anatomical terminology (with the
 /// side declined), folder and category labels below; its articles and UI texts are the English ones.
