@@ -78,6 +78,8 @@ public static class Latin
         ["Femur"] = "Femur",
         ["Calcaneus"] = "Calcaneus",
         ["Muscles of mastication"] = "Musculi masticatorii",
+        ["Bony landmarks"] = "Partes ossium",
+        ["Lateral compartment"] = "Compartimentum laterale",
         ["Neck"] = "Collum",
         ["Back muscles"] = "Musculi dorsi",
         ["Chest wall"] = "Paries thoracis",

@@ -86,3 +86,17 @@ public class CatalogueTests
         }
     }
 }
+
+public class LatinTermsTests
+{
+    [Fact]
+    public void Every_folder_and_category_has_a_latin_label()
+    {
+        foreach (var s in AnatomyCatalogue.All)
+        {
+            foreach (var f in s.Folders)
+                Assert.True(Strovane.ContentBuilder.Translations.Latin.Folders.ContainsKey(f), "no Latin folder label for " + f);
+            Assert.True(Strovane.ContentBuilder.Translations.Latin.Categories.ContainsKey(s.Category), s.Category);
+        }
+    }
+}
