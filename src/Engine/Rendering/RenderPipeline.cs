@@ -55,8 +55,6 @@ public static class RenderPipeline
             if (cam == null || !cam.isActiveAndEnabled) continue;
             RenderCamera(cam, renderers);
         }
-        var leftover = GL.TakePending();
-        if (leftover.Count > 0) Texture.Backend?.DrawImmediate(null, leftover);
     }
 
     static List<Renderer> GatherRenderers() => EngineObject.FindObjectsOfType<Renderer>().ToList();
@@ -70,9 +68,13 @@ public static class RenderPipeline
         if (renderDepth > 4) { Debug.LogWarning("Camera \"" + cam.name + "\" render nested too deeply; skipped"); return; }
         renderDepth++;
         var previous = Camera.current;
+        var previousActive = RenderTexture.active;
         try
         {
             Camera.current = cam;
+            // The camera's own target is the active one during its callbacks, as GL drawing there
+            // belongs on top of its image; the caller's active target comes back afterwards.
+            RenderTexture.active = cam.targetTexture;
             var behaviours = cam.gameObject.GetComponents<ScriptBehaviour>().Where(b => b.isActiveAndEnabled).ToList();
             foreach (var b in behaviours) Call(b, "OnPreCull", () => b.OnPreCull());
             if (cam == null) return;
@@ -94,14 +96,14 @@ public static class RenderPipeline
                 }
             }
             GL.BeginCamera(pass.projection, pass.view);
+            RenderTexture.active = pass.target;
             foreach (var b in behaviours)
                 if (b != null && b.isActiveAndEnabled) Call(b, "OnPostRender", () => b.OnPostRender());
-            var batches = GL.TakePending();
-            if (batches.Count > 0) backend.DrawImmediate(cam != null ? cam.targetTexture : null, batches);
         }
         finally
         {
             Camera.current = previous;
+            RenderTexture.active = previousActive;
             renderDepth--;
         }
     }
@@ -120,6 +122,7 @@ public static class RenderPipeline
             var dst = last ? final : RenderTexture.GetTemporary(w, h, 24);
             var fx = effects[i];
             var s = src;
+            RenderTexture.active = s;
             Call(fx, "OnRenderImage", () => fx.OnRenderImage(s, dst));
             RenderTexture.ReleaseTemporary(src);
             src = dst;

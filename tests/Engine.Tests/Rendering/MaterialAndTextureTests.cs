@@ -92,6 +92,25 @@ public class MaterialAndTextureTests : RenderFixture
     }
 
     [Fact]
+    public void Mip_levels_average_blocks_and_stop_at_one_pixel()
+    {
+        var t = new Texture2D(4, 2, TextureFormat.RGBA32, true);
+        t.SetPixels(new[]
+        {
+            Color.black, Color.white, Color.red, Color.red,
+            Color.white, Color.black, Color.red, Color.blue,
+        });
+        Assert.Equal(3, t.mipmapCount);
+        var l1 = t.GetPixels(1);
+        Assert.Equal(2, l1.Length);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), l1[0]);
+        Assert.Equal(new Color(0.75f, 0f, 0.25f, 1f), l1[1]);
+        var last = t.GetPixels(9);
+        Assert.Single(last);
+        Assert.Equal(0.625f, last[0].r, 5);
+    }
+
+    [Fact]
     public void Temporary_targets_are_pooled_by_size_and_released_once()
     {
         var a = RenderTexture.GetTemporary(64, 32, 24);

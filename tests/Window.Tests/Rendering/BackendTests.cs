@@ -205,3 +205,67 @@ public class ScreenPassTests
         Assert.Equal(new Color32(0, 0, 0, 255), pixels[2 * w + 10]);     // left half untouched
     }
 }
+
+[Collection("World")]
+public class ImmediateCombineTests
+{
+    sealed class Combine : ScriptBehaviour
+    {
+        public Material material;
+        // The stereo combine's shape: in the image step, clear the destination's colour and draw
+        // one full-target quad through a material that reads two textures.
+        public override void OnRenderImage(RenderTexture source, RenderTexture destination)
+        {
+            RenderTexture.active = destination;
+            GL.Clear(false, true, Color.black);
+            GL.PushMatrix();
+            GL.LoadOrtho();
+            material.SetPass(0);
+            GL.Begin(GL.QUADS);
+            GL.TexCoord2(0, 0); GL.Vertex3(0, 0, 0.1f);
+            GL.TexCoord2(1, 0); GL.Vertex3(1, 0, 0.1f);
+            GL.TexCoord2(1, 1); GL.Vertex3(1, 1, 0.1f);
+            GL.TexCoord2(0, 1); GL.Vertex3(0, 1, 0.1f);
+            GL.End();
+            GL.PopMatrix();
+        }
+    }
+
+    static Texture2D Solid(Color32 c)
+    {
+        var t = new Texture2D(4, 4, TextureFormat.RGBA32, false);
+        t.SetPixels32(Enumerable.Repeat(c, 16).ToArray());
+        t.Apply();
+        return t;
+    }
+
+    [WindowFact]
+    public void Image_effect_draws_a_two_texture_quad_through_its_material()
+    {
+        using var window = new WindowGraphics();
+        var shader = Shader.Register("Test/Combine",
+            "uniform sampler2D _LeftTex;\nuniform sampler2D _RightTex;\n" +
+            "#pragma stage vertex\nin vec3 vertexPosition; in vec2 vertexTexCoord; uniform mat4 mvp; out vec2 uv;\n" +
+            "void main(){ uv = vertexTexCoord; gl_Position = mvp * vec4(vertexPosition, 1.0); }\n" +
+            "#pragma stage fragment\nin vec2 uv; out vec4 finalColor;\n" +
+            "void main(){ finalColor = vec4(texture(_LeftTex, uv).r, 0.0, texture(_RightTex, uv).b, 1.0); }\n");
+        var mat = new Material(shader);
+        mat.SetTexture("_LeftTex", Solid(new Color32(200, 9, 9, 255)));
+        mat.SetTexture("_RightTex", Solid(new Color32(9, 9, 150, 255)));
+
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.enabled = false;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = Color.white;
+        cam.targetTexture = new RenderTexture(8, 8, 24);
+        cam.gameObject.AddComponent<Combine>().material = mat;
+        cam.Render();
+
+        RenderTexture.active = cam.targetTexture;
+        var read = new Texture2D(8, 8, TextureFormat.RGBA32, false);
+        read.ReadPixels(new Rect(0, 0, 8, 8), 0, 0, false);
+        RenderTexture.active = null;
+        Assert.Equal(new Color32(200, 0, 150, 255), (Color32)read.GetPixel(1, 1));
+        Assert.Equal(new Color32(200, 0, 150, 255), (Color32)read.GetPixel(6, 6));
+    }
+}
