@@ -25,6 +25,8 @@ public static class RenderPipeline
     {
         GL.Reset();
         RenderTexture.ResetStatics();
+        Shader.ResetGlobals();
+        RenderSettings.Reset();
         Camera.current = null;
         renderDepth = 0;
     }
@@ -181,12 +183,13 @@ public static class RenderPipeline
             if (!Intersects(planes, b)) continue;
             var item = MakeItem(r, cam, pass.replacementShader, pass.replacementTag);
             if (item == null) continue;
+            item.bounds = b;
             r.visibleFrame = frame;
             opaque.Add(item);
         }
         // Queue order; transparent queues draw far to near so blending composes.
         pass.items = opaque
-            .Select((it, i) => (it, i, q: Queue(it), d: (it.renderer.bounds.center - pass.cameraPosition).sqrMagnitude))
+            .Select((it, i) => (it, i, q: Queue(it), d: (it.bounds.center - pass.cameraPosition).sqrMagnitude))
             .OrderBy(t => t.q)
             .ThenBy(t => t.q >= 2500 ? -t.d : 0f)
             .ThenBy(t => t.i)
@@ -220,8 +223,8 @@ public static class RenderPipeline
         bool any = false;
         for (int i = 0; i < subs; i++)
         {
-            // Extra submeshes reuse the last material, as a renderer with fewer materials would.
-            var m = mats.Length == 0 ? null : mats[Math.Min(i, mats.Length - 1)];
+            // A submesh without a material of its own is not drawn.
+            var m = i < mats.Length ? mats[i] : null;
             if (m == null) continue;
             item.materials[i] = m;
             item.shaders[i] = ResolveShader(m, replacement, tag);

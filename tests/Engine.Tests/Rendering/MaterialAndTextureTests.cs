@@ -39,6 +39,8 @@ public class MaterialAndTextureTests : RenderFixture
         Assert.Equal(0.25f, m.GetFloat("_Scale"));
         Assert.Equal(5, copy.GetInt("_SrcBlend"));
         Assert.Equal(new Vector4(1, 2, 3, 4), copy.GetVector("_Dir"));
+        copy.SetFloat(Shader.PropertyToID("_Outline"), 3f);
+        Assert.Equal(3f, copy.GetFloat("_Outline"));
     }
 
     [Fact]
