@@ -61,6 +61,29 @@ public class BackendTests
     }
 
     [WindowFact]
+    public void Broken_programs_and_meshes_are_logged_and_do_not_stop_the_pass()
+    {
+        using var window = new WindowGraphics();
+        Debug.ClearLines();
+        var broken = Shader.Register("Test/Broken", "uniform vec4 _Color;\n#pragma stage vertex\nvoid main() { oops }\n#pragma stage fragment\nvoid main() {}\n");
+        var mat = new Material(broken) { color = Color.red };
+        IdPickingTests.Cube(new Vector3(-1f, 0, 4), 1.5f, mat);
+        var bad = new Mesh { vertices = new[] { Vector3.zero, Vector3.up, Vector3.right }, triangles = new[] { 0, 1, 7 } };
+        var go = new GameObject("bad mesh");
+        go.transform.position = new Vector3(1f, 0, 4);
+        go.AddComponent<MeshFilter>().sharedMesh = bad;
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Strovane/Lit"));
+        var cam = TargetCamera(16);
+        cam.Render();
+        var read = Read(cam.targetTexture);
+        var s = cam.WorldToScreenPoint(new Vector3(-1f, 0, 4));
+        // The fallback program shows the object in its main colour.
+        Assert.Equal(new Color32(255, 0, 0, 255), (Color32)read.GetPixel((int)s.x, (int)s.y));
+        Assert.Contains(Debug.Lines, l => l.Contains("Test/Broken") && l.Contains("did not compile"));
+        Assert.Contains(Debug.Lines, l => l.Contains("indices outside"));
+    }
+
+    [WindowFact]
     public void Lens_shift_moves_the_GPU_image_where_the_CPU_conversion_says()
     {
         using var window = new WindowGraphics();
