@@ -54,6 +54,7 @@ public sealed class CameraPass
     public Matrix4x4 view;
     public Matrix4x4 projection;
     public Vector3 cameraPosition;
+    public float nearClip, farClip;
     public Shader replacementShader;
     public string replacementTag = "";
     /// The culled items in draw order (queue, then submission order).

@@ -151,6 +151,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
                 case "_LightDir" when pass != null: v = new Vector4(pass.lightDirection.x, pass.lightDirection.y, pass.lightDirection.z, 0f); break;
                 case "_LightColor" when pass != null: v = ColorVec(pass.lightColor); break;
                 case "_AmbientColor" when pass != null: v = ColorVec(pass.ambient); break;
+                case "_ClipPlanes" when pass != null:
+                    v = new Vector4(pass.nearClip, pass.farClip, pass.farClip != 0 ? 1f / pass.farClip : 0f, 0f); break;
                 case "_WorldSpaceCameraPos" when pass != null: v = new Vector4(pass.cameraPosition.x, pass.cameraPosition.y, pass.cameraPosition.z, 1f); break;
                 default: v = Lookup(m, name); break;
             }

@@ -38,7 +38,7 @@ public class BackendTests
         using var window = new WindowGraphics();
         var gfx = (RaylibGraphics)World.Platform.Graphics;
         Debug.ClearLines();
-        foreach (var name in new[] { "Strovane/Lit", "Strovane/XRay", "Strovane/Outline", "Strovane/RleID", "Hidden/Internal-Colored" })
+        foreach (var name in new[] { "Strovane/Lit", "Strovane/XRay", "Strovane/Outline", "Strovane/RleID", "Strovane/Depth", "Hidden/Internal-Colored", "Hidden/Colour Balance Anaglyph" })
         {
             var s = Shader.Find(name);
             Assert.NotNull(s);
@@ -81,6 +81,22 @@ public class BackendTests
         Assert.Equal(new Color32(255, 0, 0, 255), (Color32)read.GetPixel((int)s.x, (int)s.y));
         Assert.Contains(Debug.Lines, l => l.Contains("Test/Broken") && l.Contains("did not compile"));
         Assert.Contains(Debug.Lines, l => l.Contains("indices outside"));
+    }
+
+    [WindowFact]
+    public void Depth_shader_packs_view_depth_over_far_into_the_four_channels()
+    {
+        using var window = new WindowGraphics();
+        IdPickingTests.Cube(new Vector3(0.3f, 0, 5), 2f, Id(new Color32(1, 2, 3, 255)));   // front face at z = 4
+        var cam = TargetCamera(16);
+        cam.farClipPlane = 10f;
+        cam.backgroundColor = new Color(0, 0, 0, 0);
+        cam.SetReplacementShader(Shader.Find("Strovane/Depth"), "RenderType");
+        cam.Render();
+        var read = Read(cam.targetTexture);
+        static float Unpack(Color v) => v.r / 16777216f + v.g / 65536f + v.b / 256f + v.a;
+        Assert.Equal(4f, Unpack(read.GetPixel(8, 8)) * cam.farClipPlane, 2);
+        Assert.Equal(0f, Unpack(read.GetPixel(0, 0)));
     }
 
     [WindowFact]
