@@ -141,11 +141,21 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
     /// Compiles a shader now so its first draw does not stall a frame.
     public void Warm(Engine.Shader shader) => GetProgram(shader);
 
-    void SetValues(Program p, Material m, CameraPass pass)
+    void SetValues(Program p, Material m, CameraPass pass, Texture mainTex = null)
     {
         foreach (var (name, type, loc) in p.values)
         {
             Vector4 v;
+            // "<texture>_TexelSize" = (1 / width, 1 / height, width, height) of that texture.
+            if (name.EndsWith("_TexelSize", StringComparison.Ordinal))
+            {
+                string texName = name[..^"_TexelSize".Length];
+                Texture t = texName == "_MainTex" && mainTex != null ? mainTex : m != null ? m.GetTexture(texName) : null;
+                if (t == null) t = Engine.Shader.GetGlobalTexture(texName);
+                v = t == null ? default : new Vector4(1f / Math.Max(1, t.width), 1f / Math.Max(1, t.height), t.width, t.height);
+                Upload(p.shader, loc, type, v);
+                continue;
+            }
             switch (name)
             {
                 case "_LightDir" when pass != null: v = new Vector4(pass.lightDirection.x, pass.lightDirection.y, pass.lightDirection.z, 0f); break;
@@ -519,7 +529,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         if (program != null)
         {
             RL.BeginShaderMode(program.shader);
-            SetValues(program, material, null);
+            SetValues(program, material, null, source);
             foreach (var (name, slot, loc) in program.samplers)
                 if (name != "_MainTex") RL.SetShaderValueTexture(program.shader, loc, SamplerTexture(material, name));
         }

@@ -308,3 +308,77 @@ public class ImmediateCombineTests
         Assert.Equal(new Color32(200, 0, 150, 255), (Color32)read.GetPixel(6, 6));
     }
 }
+
+[Collection("World")]
+public class OutlineShaderTests
+{
+    static Texture2D Fill(int w, int h, Func<int, int, Color32> f)
+    {
+        var t = new Texture2D(w, h, TextureFormat.RGBA32, false) { filterMode = FilterMode.Point, wrapMode = TextureWrapMode.Clamp };
+        var px = new Color32[w * h];
+        for (int y = 0; y < h; y++) for (int x = 0; x < w; x++) px[y * w + x] = f(x, y);
+        t.SetPixels32(px);
+        t.Apply();
+        return t;
+    }
+
+    static Texture2D Read(RenderTexture rt)
+    {
+        RenderTexture.active = rt;
+        var t = new Texture2D(rt.width, rt.height, TextureFormat.RGBA32, false);
+        t.ReadPixels(new Rect(0, 0, rt.width, rt.height), 0, 0, false);
+        RenderTexture.active = null;
+        return t;
+    }
+
+    [WindowFact]
+    public void Object_ID_edges_and_normal_outlines_are_drawn_where_they_belong()
+    {
+        using var window = new WindowGraphics();
+        var grey = new Color32(128, 128, 128, 255);
+        var scene = Fill(16, 16, (x, y) => grey);
+
+        // Two ID regions side by side: the seam between columns 7 and 8 turns black.
+        var ids = Fill(16, 16, (x, y) => x < 8 ? new Color32(10, 20, 30, 255) : new Color32(200, 100, 50, 255));
+        var edge = new Material(Shader.Find("Hidden/EdgeDetectObjectIDs"));
+        edge.SetTexture("_ObjectIDTexture", ids);
+        edge.SetFloat("_Outline", 1f);
+        var dst = new RenderTexture(16, 16, 0);
+        Graphics.Blit(scene, dst, edge);
+        var got = Read(dst);
+        Assert.Equal(new Color32(0, 0, 0, 255), (Color32)got.GetPixel(7, 5));
+        Assert.Equal(new Color32(0, 0, 0, 255), (Color32)got.GetPixel(8, 5));
+        Assert.Equal(grey, (Color32)got.GetPixel(3, 5));
+        Assert.Equal(grey, (Color32)got.GetPixel(12, 5));
+
+        // Normal image of a cube on white, then the outline pass over a grey frame.
+        var mat = new Material(Shader.Find("Strovane/Lit"));
+        IdPickingTests.Cube(new Vector3(0, 0, 5), 2f, mat);
+        var cam = new GameObject("Camera_RenderTexture").AddComponent<Camera>();
+        cam.enabled = false;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = Color.white;
+        cam.farClipPlane = 20f;
+        cam.targetTexture = new RenderTexture(32, 32, 24);
+        cam.SetReplacementShader(Shader.Find("Strovane/Normals"), "RenderType");
+        cam.Render();
+        Shader.SetGlobalTexture("_RenderTexture", cam.targetTexture);
+        var normals = Read(cam.targetTexture);
+        Assert.Equal(new Color32(255, 255, 255, 255), (Color32)normals.GetPixel(1, 1));
+        Color front = normals.GetPixel(16, 16);
+        Assert.InRange(front.b, 0.98f, 1f);   // facing the viewer: +z in eye space
+
+        var outline = new Material(Shader.Find("Hidden/Vestrel/Outline Post Process"));
+        outline.SetFloat("_Scale", 1f);
+        outline.SetFloat("_NormalThreshold", 0.4f);
+        outline.SetColor("_Color", Color.red);
+        var frame = Fill(32, 32, (x, y) => grey);
+        var shown = new RenderTexture(32, 32, 0);
+        Graphics.Blit(frame, shown, outline);
+        var result = Read(shown);
+        Assert.Equal(grey, (Color32)result.GetPixel(16, 16));   // inside the flat front face
+        Assert.Equal(grey, (Color32)result.GetPixel(1, 1));     // background
+        int firstObject = Enumerable.Range(0, 32).First(x => normals.GetPixel(x, 16) != Color.white);
+        Assert.Equal(new Color32(255, 0, 0, 255), (Color32)result.GetPixel(firstObject, 16));
+    }
+}
