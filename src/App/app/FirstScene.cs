@@ -58,8 +58,8 @@ public static class FirstScene
         light.shadowBias = 0.05f;
 
         // The global state hub and the content database reader come first, so the managers find them:
-        // scripts.AddComponent<Globals>();
-        // scripts.AddComponent<DatabaseReader>();
+        scripts.AddComponent<Globals>();
+        scripts.AddComponent<DatabaseReader>();
         scripts.AddComponent<WindowManager>();
         scripts.AddComponent<LanguageStatus>();
         scripts.AddComponent<StartupScene>();

@@ -79,8 +79,12 @@ public sealed class Shader
     {
         if (string.IsNullOrEmpty(name)) return null;
         if (registry.TryGetValue(name, out var s)) return s;
-        var entry = Assembly.GetEntryAssembly();
-        if (entry != null && RegisterEmbedded(entry) > 0 && registry.TryGetValue(name, out s)) return s;
+        // Shader files travel as embedded resources of the program (or of whichever loaded
+        // assembly carries them, as under a test host); look there before giving up.
+        int found = RegisterEmbedded(Assembly.GetEntryAssembly());
+        foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
+            if (!a.IsDynamic) found += RegisterEmbedded(a);
+        if (found > 0 && registry.TryGetValue(name, out s)) return s;
         if (reportedMissing.Add(name)) Debug.LogWarning("Shader not found: \"" + name + "\"");
         return null;
     }
@@ -164,8 +168,24 @@ public sealed class Shader
     public static int PropertyToID(string name)
     {
         if (name == null) return -1;
-        if (!propertyIds.TryGetValue(name, out var id)) propertyIds[name] = id = propertyIds.Count + 1;
+        if (!propertyIds.TryGetValue(name, out var id))
+        {
+            propertyIds[name] = id = propertyNames.Count;
+            propertyNames.Add(name);
+        }
         return id;
+    }
+
+    /// The property name behind an id from PropertyToID (null for ids never handed out).
+    public static string PropertyName(int id) => (uint)id < (uint)propertyNames.Count ? propertyNames[id] : null;
+    static readonly List<string> propertyNames = new();
+
+    internal static void ResetGlobals()
+    {
+        globalTextures.Clear();
+        globalColors.Clear();
+        globalFloats.Clear();
+        globalVectors.Clear();
     }
 
     public static void SetGlobalTexture(string name, Texture value)

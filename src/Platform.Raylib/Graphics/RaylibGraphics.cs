@@ -19,7 +19,7 @@ namespace Platform.Raylib;
 /// engine object; objects that have been destroyed are freed on a periodic sweep.
 public sealed unsafe class RaylibGraphics : IGraphicsBackend
 {
-    const int GL_RGBA = 0x1908, GL_UNSIGNED_BYTE = 0x1401, GL_DEPTH_BUFFER_BIT = 0x100, GL_FUNC_ADD = 0x8006;
+    const int GL_RGBA = 0x1908, GL_UNSIGNED_BYTE = 0x1401, GL_DEPTH_BUFFER_BIT = 0x100, GL_COLOR_BUFFER_BIT = 0x4000, GL_FUNC_ADD = 0x8006;
     const int GL_PACK_ALIGNMENT = 0x0D05;
 
     [DllImport("libGL.so.1")] static extern void glReadPixels(int x, int y, int width, int height, int format, int type, void* data);
@@ -114,15 +114,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             return null;
         }
         p.shader = sh;
-        int slot = 0;
-        // "_MainTex" takes slot 0 so batched 2D draws (blits) bind their texture to it.
-        var samplers = shader.uniforms.Where(u => u.type == "sampler2D").OrderBy(u => u.name == "_MainTex" ? 0 : 1).ToList();
-        foreach (var u in samplers)
+        // Slot 0 is where batched draws (blits, GL quads) put their texture, so only "_MainTex"
+        // may sit there; every other sampler gets a slot of its own.
+        int slot = 1;
+        foreach (var u in shader.uniforms.Where(u => u.type == "sampler2D"))
         {
-            if (slot >= SamplerSlots.Length) { Report("slots" + shader.name, "Shader \"" + shader.name + "\" has more samplers than can be bound"); break; }
             int loc = RL.GetShaderLocation(sh, u.name);
             if (loc < 0) continue;
-            int s = SamplerSlots[slot++];
+            int s;
+            if (u.name == "_MainTex") s = 0;
+            else if (slot < SamplerSlots.Length) s = SamplerSlots[slot++];
+            else { Report("slots" + shader.name, "Shader \"" + shader.name + "\" has more samplers than can be bound"); break; }
             sh.Locs[(int)Raylib_cs.ShaderLocationIndex.MapAlbedo + s] = loc;
             p.samplers.Add((u.name, s, loc));
         }
@@ -546,7 +548,23 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         foreach (var b in batches)
         {
             var vp = b.viewport ?? new Rect(0, 0, fw, fh);
-            Rlgl.Viewport((int)MathF.Round(vp.x), (int)MathF.Round(vp.y), (int)MathF.Round(vp.width), (int)MathF.Round(vp.height));
+            int x = (int)MathF.Round(vp.x), y = (int)MathF.Round(vp.y), w = (int)MathF.Round(vp.width), h = (int)MathF.Round(vp.height);
+            Rlgl.Viewport(x, y, w, h);
+            if (b.mode == GL.CLEAR)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(x, y, w, h);
+                if (b.clearColor)
+                {
+                    var c = b.clearValue;
+                    Rlgl.ClearColor(B(c.r), B(c.g), B(c.b), B(c.a));
+                }
+                if (b.clearColor && b.clearDepth) Rlgl.ClearScreenBuffers();
+                else if (b.clearColor) glClear(GL_COLOR_BUFFER_BIT);
+                else if (b.clearDepth) glClear(GL_DEPTH_BUFFER_BIT);
+                Rlgl.DisableScissorTest();
+                continue;
+            }
             Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
             Rlgl.LoadIdentity();
             Rlgl.MultMatrixf(ToRl(b.projection));
@@ -559,8 +577,24 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             if (m != null && m.shader != null) ApplyState(m.shader, m);
             else { Rlgl.EnableColorBlend(); Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha); }
             Rlgl.DisableBackfaceCulling();
-            Emit(b);
+            // The material's own program draws the batch, fed its properties like a mesh; its
+            // "_MainTex" rides on the batch texture, other samplers on extra texture units.
+            var program = m != null ? GetProgram(m.shader) : null;
+            uint mainTex = Rlgl.GetTextureIdDefault();
+            if (program != null)
+            {
+                RL.BeginShaderMode(program.shader);
+                SetValues(program, m, null);
+                foreach (var (name, _, loc) in program.samplers)
+                {
+                    var tex = SamplerTexture(m, name);
+                    if (name == "_MainTex") mainTex = tex.Id;
+                    else RL.SetShaderValueTexture(program.shader, loc, tex);
+                }
+            }
+            Emit(b, mainTex);
             Rlgl.DrawRenderBatchActive();
+            if (program != null) RL.EndShaderMode();
         }
         RestoreDrawState();
         Rlgl.DisableDepthTest();
@@ -572,7 +606,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         else Rlgl.Viewport(0, 0, fw, fh);
     }
 
-    static void Emit(GLBatch b)
+    static void Emit(GLBatch b, uint texture)
     {
         int n = b.vertices.Count;
         void V(int i)
@@ -582,7 +616,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             Rlgl.TexCoord2f(b.uvs[i].x, b.uvs[i].y);
             Rlgl.Vertex3f(b.vertices[i].x, b.vertices[i].y, b.vertices[i].z);
         }
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(texture);
         switch (b.mode)
         {
             case GL.LINES:

@@ -168,3 +168,104 @@ public class BackendTests
         Assert.Equal(3, back.width);
     }
 }
+
+[Collection("World")]
+public class ScreenPassTests
+{
+    [WindowFact]
+    public void Camera_with_a_viewport_draws_into_the_screen_and_the_capture_sees_it()
+    {
+        using var window = new WindowGraphics();
+        var id = new Color32(200, 40, 10, 255);
+        var mat = new Material(Shader.Find("Strovane/Lit"));
+        mat.SetColor("_Rle", id);
+        IdPickingTests.Cube(new Vector3(0, 0, 5), 1f, mat);
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0f, 0f, 1f, 1f);
+        cam.rect = new Rect(0.5f, 0f, 0.5f, 1f);   // right half of the 64 × 64 window
+        cam.SetReplacementShader(Shader.Find("Strovane/RleID"), "RenderType");
+
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        World.RenderStep();
+        var pixels = World.Platform.Graphics.CaptureScreen(out int w, out int h);
+        RenderTexture.active = null;
+        var one = new Texture2D(1, 1, TextureFormat.RGBA32, false);
+        var s = cam.WorldToScreenPoint(new Vector3(0, 0, 5));
+        one.ReadPixels(new Rect((int)s.x, (int)s.y, 1, 1), 0, 0, false);
+        Raylib_cs.Raylib.EndDrawing();
+
+        Assert.Equal(48f, s.x, 2);
+        Assert.Equal(id, (Color32)one.GetPixel(0, 0));
+        Assert.Equal(64, w);
+        Assert.Equal(64, h);
+        Assert.Equal(id, pixels[(int)s.y * w + (int)s.x]);
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[2 * w + 60]);   // cleared viewport
+        Assert.Equal(new Color32(0, 0, 0, 255), pixels[2 * w + 10]);     // left half untouched
+    }
+}
+
+[Collection("World")]
+public class ImmediateCombineTests
+{
+    sealed class Combine : ScriptBehaviour
+    {
+        public Material material;
+        // The stereo combine's shape: in the image step, clear the destination's colour and draw
+        // one full-target quad through a material that reads two textures.
+        public override void OnRenderImage(RenderTexture source, RenderTexture destination)
+        {
+            RenderTexture.active = destination;
+            GL.Clear(false, true, Color.black);
+            GL.PushMatrix();
+            GL.LoadOrtho();
+            material.SetPass(0);
+            GL.Begin(GL.QUADS);
+            GL.TexCoord2(0, 0); GL.Vertex3(0, 0, 0.1f);
+            GL.TexCoord2(1, 0); GL.Vertex3(1, 0, 0.1f);
+            GL.TexCoord2(1, 1); GL.Vertex3(1, 1, 0.1f);
+            GL.TexCoord2(0, 1); GL.Vertex3(0, 1, 0.1f);
+            GL.End();
+            GL.PopMatrix();
+        }
+    }
+
+    static Texture2D Solid(Color32 c)
+    {
+        var t = new Texture2D(4, 4, TextureFormat.RGBA32, false);
+        t.SetPixels32(Enumerable.Repeat(c, 16).ToArray());
+        t.Apply();
+        return t;
+    }
+
+    [WindowFact]
+    public void Image_effect_draws_a_two_texture_quad_through_its_material()
+    {
+        using var window = new WindowGraphics();
+        var shader = Shader.Register("Test/Combine",
+            "uniform sampler2D _LeftTex;\nuniform sampler2D _RightTex;\n" +
+            "#pragma stage vertex\nin vec3 vertexPosition; in vec2 vertexTexCoord; uniform mat4 mvp; out vec2 uv;\n" +
+            "void main(){ uv = vertexTexCoord; gl_Position = mvp * vec4(vertexPosition, 1.0); }\n" +
+            "#pragma stage fragment\nin vec2 uv; out vec4 finalColor;\n" +
+            "void main(){ finalColor = vec4(texture(_LeftTex, uv).r, 0.0, texture(_RightTex, uv).b, 1.0); }\n");
+        var mat = new Material(shader);
+        mat.SetTexture("_LeftTex", Solid(new Color32(200, 9, 9, 255)));
+        mat.SetTexture("_RightTex", Solid(new Color32(9, 9, 150, 255)));
+
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.enabled = false;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = Color.white;
+        cam.targetTexture = new RenderTexture(8, 8, 24);
+        cam.gameObject.AddComponent<Combine>().material = mat;
+        cam.Render();
+
+        RenderTexture.active = cam.targetTexture;
+        var read = new Texture2D(8, 8, TextureFormat.RGBA32, false);
+        read.ReadPixels(new Rect(0, 0, 8, 8), 0, 0, false);
+        RenderTexture.active = null;
+        Assert.Equal(new Color32(200, 0, 150, 255), (Color32)read.GetPixel(1, 1));
+        Assert.Equal(new Color32(200, 0, 150, 255), (Color32)read.GetPixel(6, 6));
+    }
+}
