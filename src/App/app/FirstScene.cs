@@ -14,11 +14,6 @@ public static class FirstScene
 
     public static GameObject Build()
     {
-        // The app's shaders and resources are embedded in this assembly, which is not the entry
-        // assembly when a test host builds the scene.
-        var app = typeof(FirstScene).Assembly;
-        Shader.RegisterEmbedded(app);
-        Resources.RegisterAssembly(app);
         RenderSettings.ambientIntensity = 0.9f;
 
         // Objects first: Awake runs inside AddComponent and may look any of them up.
