@@ -75,7 +75,7 @@ public static class FirstScene
         return scripts;
     }
 
-    /// Something to look at until the content scenes bring the model; removed by name when they do.
+    /// Something to look at until the content scenes bring the model; it removes itself when they do.
     public const string PlaceholderName = "Placeholder";
 
     static void AddPlaceholder()
@@ -86,6 +86,21 @@ public static class FirstScene
         go.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Sphere(0.6f, 24, 16);
         var material = new Material(shader) { color = new Color(0.86f, 0.72f, 0.62f, 1f) };
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        go.AddComponent<PlaceholderModel>();
+    }
+}
+
+/// Keeps the placeholder only until a content model (tagged "RootModel") is in the scene.
+public sealed class PlaceholderModel : ScriptBehaviour
+{
+    const float CheckEverySeconds = 0.5f;
+    float nextCheck;
+
+    public override void Update()
+    {
+        if (Time.realtimeSinceStartup < nextCheck) return;
+        nextCheck = (float)Time.realtimeSinceStartup + CheckEverySeconds;
+        if (GameObject.FindWithTag("RootModel")) Destroy(gameObject);
     }
 }
 
