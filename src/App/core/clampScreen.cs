@@ -222,13 +222,16 @@ public static class clampScreen
 }
 
 /// The engine's screen. A desktop has no safe area: the whole window is usable, and its
-/// orientation follows its aspect.
+/// orientation follows its aspect (a wide window counts as turned to the left).
 sealed class EngineScreenSource : IScreenSource
 {
-    // waiting for the engine's Screen service: a fixed desktop window until it is merged
-    public int width => 1280;
-    public int height => 800;
-    public float dpi => 96f;
+    // Read through the platform's device info until the engine's Screen service is merged.
+    // Before any platform is up there is nothing to measure: a 1280 x 800 window stands in.
+    static IDeviceInfo Device => World.Platform?.Device;
+
+    public int width => Device?.ScreenWidth ?? 1280;
+    public int height => Device?.ScreenHeight ?? 800;
+    public float dpi => Device?.Dpi ?? 0f;
     public Rect safeArea => new(0, 0, width, height);
     public bool isLandscapeLeft => width > height;
     public bool isLandscapeRight => false;
