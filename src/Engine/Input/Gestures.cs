@@ -44,7 +44,8 @@ public static class Gestures
     public static event Action<Finger> OnFingerUp;
     public static event Action<List<Finger>> OnGesture;
 
-    /// Asks the GUI whether a screen point (bottom-left origin) is over one of its controls.
+    /// Asks the GUI whether a screen point (bottom-left origin) is over one of its controls;
+    /// the GUI installs it once, null means "never over the GUI".
     public static Func<Vector2, bool> IsOverGuiQuery;
 
     enum Mode { None, One, Pan, Pinch }
@@ -63,7 +64,7 @@ public static class Gestures
         OnFingerSet = null;
         OnFingerUp = null;
         OnGesture = null;
-        IsOverGuiQuery = null;
+        // IsOverGuiQuery is an install-once hook like the frame hooks and survives a reset.
     }
 
     /// The fingers held now (lifted ones are gone after their up frame).

@@ -44,6 +44,9 @@ public class TransformTests : WorldTest
         Near(new Vector3(12, 0, 0), b.position); // +Z of the turned parent is world +X, scaled by 2
         Near(b.position, p.TransformPoint(b.localPosition));
         Near(b.localPosition, p.InverseTransformPoint(b.position));
+        var probe = new Vector3(0.3f, -2f, 5f);
+        Near(b.TransformPoint(probe), b.localToWorldMatrix.MultiplyPoint3x4(probe));
+        Near(probe, b.worldToLocalMatrix.MultiplyPoint3x4(b.TransformPoint(probe)));
 
         a.SetParent(null, true);
         Near(new Vector3(1, 2, 3), a.position);

@@ -187,4 +187,25 @@ public class RoutineTests : WorldTest
         Assert.Equal(new[] { "before", "waiter@1" }, log);
         Assert.Contains(Debug.Lines, l => l.Contains("routine failed"));
     }
+
+    IEnumerator Both()
+    {
+        host.StartCoroutine(Wait(0.5f));
+        yield return new WaitForSecondsRealtime(0.5f);
+        log.Add($"realtime@{Time.frameCount}");
+    }
+
+    [Fact]
+    public void A_stopped_game_clock_holds_game_waits_but_not_real_time_waits()
+    {
+        Time.timeScale = 0f;
+        host.StartCoroutine(Both());
+        Frames(5);
+        Assert.Equal(new[] { "begin", "realtime@5" }, log);
+        Assert.Equal(0f, Time.time);
+        Assert.Equal(0.5f, Time.realtimeSinceStartup, 4);
+        Time.timeScale = 1f;
+        Frames(5);
+        Assert.Equal("resumed@0.50", log[2]);
+    }
 }
