@@ -121,4 +121,35 @@ public class LifecycleTests : WorldTest
         Assert.Equal(0.5f, Time.time, 5);
         Assert.Equal(3, Time.frameCount);
     }
+
+    sealed class Spawner : ScriptBehaviour
+    {
+        public override void Update()
+        {
+            if (Time.frameCount == 1) new GameObject("late").AddComponent<Recorder>().label = "late";
+        }
+    }
+
+    [Fact]
+    public void An_object_made_during_Update_starts_before_its_first_Update_next_frame()
+    {
+        new GameObject("s").AddComponent<Spawner>();
+        World.Frame(0.1f);
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, Recorder.Log); // woke with the default label
+        Recorder.Log.Clear();
+        World.Frame(0.1f);
+        Assert.Equal(new[] { "late.Start", "late.Update", "late.LateUpdate" }, Recorder.Log);
+    }
+
+    [Fact]
+    public void An_object_that_never_woke_is_destroyed_without_OnDestroy()
+    {
+        var go = new GameObject("off");
+        go.SetActive(false);
+        go.AddComponent<Recorder>();
+        EngineObject.Destroy(go);
+        World.Frame(0.1f);
+        Assert.Empty(Recorder.Log);
+        Assert.True(go == null);
+    }
 }
