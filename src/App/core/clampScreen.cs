@@ -222,17 +222,13 @@ public static class clampScreen
 }
 
 /// The engine's screen. A desktop has no safe area: the whole window is usable, and its
-/// orientation follows its aspect (a wide window counts as turned to the left).
+/// orientation follows its aspect.
 sealed class EngineScreenSource : IScreenSource
 {
-    // Read through the platform's device info until the engine's Screen service is merged.
-    // Before any platform is up there is nothing to measure: a 1280 x 800 window stands in.
-    static IDeviceInfo Device => World.Platform?.Device;
-
-    public int width => Device?.ScreenWidth ?? 1280;
-    public int height => Device?.ScreenHeight ?? 800;
-    public float dpi => Device?.Dpi ?? 0f;
-    public Rect safeArea => new(0, 0, width, height);
-    public bool isLandscapeLeft => width > height;
-    public bool isLandscapeRight => false;
+    public int width => Screen.width;
+    public int height => Screen.height;
+    public float dpi => Screen.dpi;
+    public Rect safeArea => Screen.safeArea;
+    public bool isLandscapeLeft => Screen.orientation == ScreenOrientation.LandscapeLeft;
+    public bool isLandscapeRight => Screen.orientation == ScreenOrientation.LandscapeRight;
 }
