@@ -8,7 +8,8 @@ public class Texture2D : Texture
 
     public TextureFormat format { get; private set; }
     public bool mipChain { get; }
-    public int mipmapCount => 1;
+    /// Levels a full chain would have; level pixels are computed on the CPU when asked for.
+    public int mipmapCount => mipChain ? 1 + (int)MathF.Floor(MathF.Log2(Math.Max(_width, _height))) : 1;
     /// Pixels changed since the last Apply().
     public bool isDirty { get; private set; }
     /// The version of the pixels the last Apply() handed to the backend.
@@ -93,6 +94,30 @@ public class Texture2D : Texture
     }
 
     public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+
+    /// The pixels of a mip level: each level halves the size (at least 1) and averages 2 × 2
+    /// blocks of the level above. Levels past the last give the last.
+    public Color[] GetPixels(int miplevel)
+    {
+        if (miplevel <= 0) return GetPixels();
+        miplevel = Math.Min(miplevel, mipmapCount - 1);
+        var level = GetPixels();
+        int w = _width, h = _height;
+        for (int l = 0; l < miplevel; l++)
+        {
+            int nw = Math.Max(1, w >> 1), nh = Math.Max(1, h >> 1);
+            var next = new Color[nw * nh];
+            for (int y = 0; y < nh; y++)
+                for (int x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(x * 2, w - 1), x1 = Math.Min(x * 2 + 1, w - 1);
+                    int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
+                    next[y * nw + x] = (level[y0 * w + x0] + level[y0 * w + x1] + level[y1 * w + x0] + level[y1 * w + x1]) * 0.25f;
+                }
+            level = next; w = nw; h = nh;
+        }
+        return level;
+    }
 
     /// Read-only view of the pixel array without a copy (row 0 = bottom).
     public ReadOnlySpan<Color32> RawPixels => pixels;

@@ -39,6 +39,8 @@ public class MaterialAndTextureTests : RenderFixture
         Assert.Equal(0.25f, m.GetFloat("_Scale"));
         Assert.Equal(5, copy.GetInt("_SrcBlend"));
         Assert.Equal(new Vector4(1, 2, 3, 4), copy.GetVector("_Dir"));
+        copy.SetFloat(Shader.PropertyToID("_Outline"), 3f);
+        Assert.Equal(3f, copy.GetFloat("_Outline"));
     }
 
     [Fact]
@@ -89,6 +91,25 @@ public class MaterialAndTextureTests : RenderFixture
         t.Apply();
         Assert.Contains(t, gfx.uploads);
         Assert.False(t.isDirty);
+    }
+
+    [Fact]
+    public void Mip_levels_average_blocks_and_stop_at_one_pixel()
+    {
+        var t = new Texture2D(4, 2, TextureFormat.RGBA32, true);
+        t.SetPixels(new[]
+        {
+            Color.black, Color.white, Color.red, Color.red,
+            Color.white, Color.black, Color.red, Color.blue,
+        });
+        Assert.Equal(3, t.mipmapCount);
+        var l1 = t.GetPixels(1);
+        Assert.Equal(2, l1.Length);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), l1[0]);
+        Assert.Equal(new Color(0.75f, 0f, 0.25f, 1f), l1[1]);
+        var last = t.GetPixels(9);
+        Assert.Single(last);
+        Assert.Equal(0.625f, last[0].r, 5);
     }
 
     [Fact]
