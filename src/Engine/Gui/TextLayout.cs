@@ -13,8 +13,9 @@ public static class TextLayout
         public Line(string text, float width) { this.text = text; this.width = width; }
     }
 
-    /// Line pitch for a pixel size; shared by every metrics implementation so layouts agree.
-    public static float LineHeightFor(int size) => MathF.Ceiling(size * 1.2f);
+    /// Line pitch for a font size (the em, in pixels); shared by every metrics implementation so
+    /// layouts agree. Room for ascenders and descenders plus a little leading.
+    public static float LineHeightFor(int size) => MathF.Ceiling(size * 1.4f);
 
     public static float Width(string text, IFontMetrics m, FontFace face, FontStyle style, int size)
     {

@@ -40,6 +40,10 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     /// Incremented whenever the code-point set grows.
     public int CodepointSetVersion => setVersion;
 
+    /// raylib sizes a font by its full height (ascent to descent); styles give the em, as type
+    /// sizes usually are. Both faces are about 1.36 em tall.
+    public static int PixelSize(int size) => Math.Max(1, (int)MathF.Round(size * 1.36f));
+
     public static string FileFor(FontFace face, FontStyle style) => face == FontFace.DroidSansFallback
         ? "DroidSansFallbackFull.ttf"
         : style switch
@@ -153,7 +157,7 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)
         fixed (int* cp = cps)
-            glyphs = RL.LoadFontData(data, bytes.Length, size, cp, cps.Length, FontType.Default);
+            glyphs = RL.LoadFontData(data, bytes.Length, PixelSize(size), cp, cps.Length, FontType.Default);
         if (glyphs == null)
         {
             foreach (var c in codepoints) map[c] = fallback;
@@ -185,7 +189,7 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         if (bytes == null) return null;
         if (a.font.Texture.Id != 0) { Rlgl.DrawRenderBatchActive(); RL.UnloadFont(a.font); }
         var cps = CodepointsFor(face);
-        var font = RL.LoadFontFromMemory(".ttf", bytes, size, cps, cps.Length);
+        var font = RL.LoadFontFromMemory(".ttf", bytes, PixelSize(size), cps, cps.Length);
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         atlases[key] = (font, version);
         return font;

@@ -150,7 +150,8 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         int size = call.fontSize > 0 ? call.fontSize : 14;
         float x = call.rect.x;
         // Glyph tops sit at the line's top; the line pitch leaves the rest below.
-        float y = call.rect.y + MathF.Floor((TextLayout.LineHeightFor(size) - size) * 0.5f);
+        int px = RaylibFontMetrics.PixelSize(size);
+        float y = call.rect.y + MathF.Floor((TextLayout.LineHeightFor(size) - px) * 0.5f);
         var color = Col(call.color);
         foreach (var r in call.text.EnumerateRunes())
         {
@@ -160,7 +161,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
                 var atlas = fonts.Atlas(RaylibFontMetrics.FaceOf(call.face, cp), call.fontStyle, size);
                 // without the font file the text still shows, in raylib's built-in face at the same places
                 var font = atlas ?? RL.GetFontDefault();
-                RL.DrawTextCodepoint(font, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+                RL.DrawTextCodepoint(font, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), atlas != null ? font.BaseSize : px, color);
             }
             x += fonts.Advance(call.face, call.fontStyle, size, cp);
         }
