@@ -38,7 +38,8 @@ public class BackendTests
         using var window = new WindowGraphics();
         var gfx = (RaylibGraphics)World.Platform.Graphics;
         Debug.ClearLines();
-        foreach (var name in new[] { "Strovane/Lit", "Strovane/XRay", "Strovane/Outline", "Strovane/RleID", "Strovane/Depth", "Hidden/Internal-Colored", "Hidden/Colour Balance Anaglyph" })
+        foreach (var name in new[] { "Strovane/Lit", "Strovane/XRay", "Strovane/Outline", "Strovane/RleID", "Strovane/Depth", "Strovane/Normals", "Strovane/Silhouette",
+                     "Hidden/Internal-Colored", "Hidden/Colour Balance Anaglyph", "Hidden/EdgeDetectObjectIDs", "Hidden/Vestrel/Outline Post Process" })
         {
             var s = Shader.Find(name);
             Assert.NotNull(s);
