@@ -109,7 +109,7 @@ public static class Program
     {
         int limit = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
         var clock = new Stopwatch();
-        for (int i = 0; i < limit && !World.QuitRequested && !platform.ShouldClose; i++)
+        for (int i = 0; i < limit && !World.QuitRequested && !Application.quitRequested && !platform.ShouldClose; i++)
         {
             clock.Restart();
             World.Frame(HeadlessStep);
