@@ -185,10 +185,11 @@ public class BackendTests
         }
     }
 
-    [WindowFact]
+    // raylib's image functions run on the CPU, so the codec needs no window.
+    [Fact]
     public void Image_codec_round_trips_png_and_writes_jpg()
     {
-        using var window = new WindowGraphics();
+        Texture.codec = new RaylibImageCodec();
         var t = new Texture2D(3, 2, TextureFormat.RGBA32, false);
         var px = new[]
         {
