@@ -19,19 +19,3 @@ public sealed class StringComparer : System.Collections.IComparer, IComparer<obj
     public static System.StringComparer CurrentCulture => System.StringComparer.CurrentCulture;
     public static System.StringComparer CurrentCultureIgnoreCase => System.StringComparer.CurrentCultureIgnoreCase;
 }
-
-/// Names of media kinds as they appear in saved views.
-public static class Structure
-{
-    /// Exact, case-sensitive: "Movie" is not a movie.
-    public static mediaType stringToMediaType(string name) => name switch
-    {
-        "movie" => mediaType.movie,
-        "slide" => mediaType.slide,
-        "dissectionSlide" => mediaType.dissectionSlide,
-        "url" => mediaType.url,
-        "model" => mediaType.model,
-        "text" => mediaType.text,
-        _ => mediaType.none,
-    };
-}

@@ -63,3 +63,20 @@ public class slideComponent
         this.model = model ?? "";
     }
 }
+
+/// Names of media kinds as they appear in saved views.
+public static class Structure
+{
+    /// The media kind of its name as written in saved views. Exact and case-sensitive: "Movie" is
+    /// not a movie.
+    public static mediaType stringToMediaType(string name) => name switch
+    {
+        "movie" => mediaType.movie,
+        "slide" => mediaType.slide,
+        "dissectionSlide" => mediaType.dissectionSlide,
+        "url" => mediaType.url,
+        "model" => mediaType.model,
+        "text" => mediaType.text,
+        _ => mediaType.none,
+    };
+}

@@ -21,6 +21,7 @@ public static class AnatomyCatalogue
         var list = new List<Structure>();
         Skeleton.Add(list);
         Connective.Add(list);
+        Connective.AddRegions(list);
         Muscles.Add(list);
         Organs.Add(list);
         Vessels.Add(list);

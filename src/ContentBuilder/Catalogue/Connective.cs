@@ -71,6 +71,26 @@ internal static class Connective
             "The calcaneal (Achilles) tendon of the {Gastrocnemius|gastrocnemius} and the {Soleus|soleus} inserts on the middle of the back surface of the {Calcaneus|calcaneus}.");
     }
 
+    /// <summary>Bony landmarks: region meshes tagged "Reg" on their bone, shown when asked for.</summary>
+    public static void AddRegions(List<Structure> list)
+    {
+        var r = new CatalogueBuilder(list, Categories.Bones, SceneKind.Skeleton, "Reg");
+        r.Pair("Reg_Iliac_crest", "Iliac crest", "Crista iliaca", LatinGender.F, new[] { "Pelvis", "Bony landmarks" },
+            () => Tube(new[] { V(0.052f, 1.0f, -0.06f), V(0.1f, 1.03f, -0.035f), V(0.128f, 1.015f, 0.01f), V(0.128f, 0.99f, 0.046f) },
+                Constant(0.0055f), sides: 8),
+            "The iliac crest is the curved upper border of the ilium of the {Hip_bone|hip bone}, felt at the waist. It runs from the anterior to the posterior superior iliac spine.\n\nThe abdominal muscles, the {Latissimus_dorsi|latissimus dorsi} and the {Erector_spinae|erector spinae} attach to it; bone marrow is often sampled here.",
+            parent: "Hip_bone_*");
+        r.Pair("Reg_Greater_trochanter", "Greater trochanter", "Trochanter major", LatinGender.M, new[] { "Lower limb", "Bony landmarks" },
+            () => Ellipsoid(V(0.136f, 0.882f, -0.01f), V(0.012f, 0.02f, 0.015f), 12, 8),
+            "The greater trochanter is the large bony prominence at the top of the shaft of the {Femur|femur}, felt on the outer side of the hip.\n\nThe {Gluteus_medius|gluteus medius} and other short hip muscles insert on it.",
+            parent: "Femur_*");
+        r.Pair("Reg_Medial_epicondyle", "Medial epicondyle of the humerus", "Epicondylus medialis humeri", LatinGender.M,
+            new[] { "Upper limb", "Bony landmarks" },
+            () => Ellipsoid(V(0.19f, 1.106f, -0.024f), V(0.008f, 0.009f, 0.008f), 12, 8),
+            "The medial epicondyle is the prominent knob on the inner side of the lower end of the {Humerus|humerus}. The forearm flexors arise from it.\n\nThe {Ulnar_nerve|ulnar nerve} runs in a groove behind it, the \"funny bone\".",
+            parent: "Humerus_*");
+    }
+
     private static string ParentFolder(string parent) => parent.Replace("_*", "").Replace('_', ' ');
 
     private static MeshBuilder AnteriorLongitudinalMesh()

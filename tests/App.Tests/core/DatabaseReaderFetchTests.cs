@@ -40,6 +40,25 @@ public class DatabaseReaderFetchTests : IDisposable
         Assert.Equal(0, Globals.language.id);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ContentsAndArticlesAreReadInBothForms(bool compressed)
+    {
+        var contents = Fixture.Read("data/contentsDB-german.xml");
+        var text = Fixture.Read("data/textDB.xml");
+        world.Write("Database/dbgerman/contentsDB.xml", contents);
+        world.Write("Database/dbgerman/contentsDB_compressed.txt", Zipper.ZipString(contents));
+        world.Write("Database/dbgerman/textDB.xml", text);
+        world.Write("Database/dbgerman/textDB_compressed.txt", DatabaseReader.PackTextDb(text));
+
+        world.Run(Db.streamDB("german", compressed));
+        world.Run(Db.streamTextDb("german", compressed));
+
+        Assert.Equal("Oberschenkelknochen", Globals.anatomyContents["0016909056"].anatomyName);
+        Assert.Equal("<b>Femur</b> is the thigh bone.", Db.GetAnatomyText("0016909056"));
+    }
+
     [Fact]
     public void ContentsAndArticlesOfALanguageAreReadFromTheirCompressedForms()
     {

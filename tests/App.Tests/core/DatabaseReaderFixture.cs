@@ -23,6 +23,9 @@ sealed class ContentWorld : IDisposable
         // Let the component's own start (the built-in English load) happen before each test.
         World.Frame(0.02f);
         ResetContent();
+        // The start may have filled the articles from the built-in English database (whether it
+        // is found depends on which assemblies earlier tests registered); every test starts empty.
+        db._textArticles = new Dictionary<string, string>();
     }
 
     public static void ResetContent()
