@@ -167,6 +167,8 @@ public static class RenderPipeline
             view = view,
             projection = proj,
             cameraPosition = cam.transform.position,
+            nearClip = cam.nearClipPlane,
+            farClip = cam.farClipPlane,
             replacementShader = cam.replacementShader,
             replacementTag = cam.replacementTag ?? "",
         };

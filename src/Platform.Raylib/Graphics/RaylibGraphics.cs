@@ -141,16 +141,28 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
     /// Compiles a shader now so its first draw does not stall a frame.
     public void Warm(Engine.Shader shader) => GetProgram(shader);
 
-    void SetValues(Program p, Material m, CameraPass pass)
+    void SetValues(Program p, Material m, CameraPass pass, Texture mainTex = null)
     {
         foreach (var (name, type, loc) in p.values)
         {
             Vector4 v;
+            // "<texture>_TexelSize" = (1 / width, 1 / height, width, height) of that texture.
+            if (name.EndsWith("_TexelSize", StringComparison.Ordinal))
+            {
+                string texName = name[..^"_TexelSize".Length];
+                Texture t = texName == "_MainTex" && mainTex != null ? mainTex : m != null ? m.GetTexture(texName) : null;
+                if (t == null) t = Engine.Shader.GetGlobalTexture(texName);
+                v = t == null ? default : new Vector4(1f / Math.Max(1, t.width), 1f / Math.Max(1, t.height), t.width, t.height);
+                Upload(p.shader, loc, type, v);
+                continue;
+            }
             switch (name)
             {
                 case "_LightDir" when pass != null: v = new Vector4(pass.lightDirection.x, pass.lightDirection.y, pass.lightDirection.z, 0f); break;
                 case "_LightColor" when pass != null: v = ColorVec(pass.lightColor); break;
                 case "_AmbientColor" when pass != null: v = ColorVec(pass.ambient); break;
+                case "_ClipPlanes" when pass != null:
+                    v = new Vector4(pass.nearClip, pass.farClip, pass.farClip != 0 ? 1f / pass.farClip : 0f, 0f); break;
                 case "_WorldSpaceCameraPos" when pass != null: v = new Vector4(pass.cameraPosition.x, pass.cameraPosition.y, pass.cameraPosition.z, 1f); break;
                 default: v = Lookup(m, name); break;
             }
@@ -404,7 +416,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         if (toTarget) RL.EndTextureMode();
-        else Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        else Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
     static void Clear(CameraClearFlags flags, Color bg, int x, int y, int w, int h)
@@ -477,12 +489,13 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         if (cull) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
     }
 
+    // Back to raylib's own 2D defaults, which the GUI drawing after the cameras expects.
     static void RestoreDrawState()
     {
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
     }
 
     static int GlFactor(int blendMode) => blendMode switch
@@ -493,7 +506,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
 
     // ------------------------------------------------------------------ blits and immediate mode
 
-    public void Blit(Texture source, RenderTexture destination, Material material)
+    public void Blit(Texture source, RenderTexture destination, Material material, Rect? viewport)
     {
         if (source == null) return;
         var src = GpuTextureOf(source);
@@ -508,7 +521,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         }
         else
         {
-            dw = Rlgl.GetFramebufferWidth(); dh = Rlgl.GetFramebufferHeight();
+            dw = RL.GetRenderWidth(); dh = RL.GetRenderHeight();
             Rlgl.Viewport(0, 0, dw, dh);
         }
         var program = material != null ? GetProgram(material.shader) : null;
@@ -517,13 +530,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         if (program != null)
         {
             RL.BeginShaderMode(program.shader);
-            SetValues(program, material, null);
+            SetValues(program, material, null, source);
             foreach (var (name, slot, loc) in program.samplers)
                 if (name != "_MainTex") RL.SetShaderValueTexture(program.shader, loc, SamplerTexture(material, name));
         }
         var s = src.Value;
-        // Texture rows start at the bottom, so the source is read with a negative height.
-        RL.DrawTexturePro(s, new Raylib_cs.Rectangle(0, 0, s.Width, -s.Height), new Raylib_cs.Rectangle(0, 0, dw, dh),
+        // Texture rows start at the bottom, so the source is read with a negative height; the
+        // 2D projection has its origin at the top, so a bottom-left viewport's y is turned over.
+        var dest = viewport.HasValue
+            ? new Raylib_cs.Rectangle(viewport.Value.x, dh - viewport.Value.y - viewport.Value.height, viewport.Value.width, viewport.Value.height)
+            : new Raylib_cs.Rectangle(0, 0, dw, dh);
+        RL.DrawTexturePro(s, new Raylib_cs.Rectangle(0, 0, s.Width, -s.Height), dest,
             System.Numerics.Vector2.Zero, 0f, new RlColor(255, 255, 255, 255));
         if (program != null) RL.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
@@ -542,7 +559,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             RL.BeginTextureMode(t);
             fw = t.Texture.Width; fh = t.Texture.Height;
         }
-        else { fw = Rlgl.GetFramebufferWidth(); fh = Rlgl.GetFramebufferHeight(); }
+        else { fw = RL.GetRenderWidth(); fh = RL.GetRenderHeight(); }
         Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
         Rlgl.PushMatrix();
         foreach (var b in batches)
