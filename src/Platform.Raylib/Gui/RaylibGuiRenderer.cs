@@ -149,7 +149,9 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
             if (cp != ' ' && cp != '\t')
             {
                 var atlas = fonts.Atlas(RaylibFontMetrics.FaceOf(call.face, cp), call.fontStyle, size);
-                if (atlas != null) RL.DrawTextCodepoint(atlas.Value, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+                // without the font file the text still shows, in raylib's built-in face at the same places
+                var font = atlas ?? RL.GetFontDefault();
+                RL.DrawTextCodepoint(font, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), size, color);
             }
             x += fonts.Advance(call.face, call.fontStyle, size, cp);
         }

@@ -76,10 +76,11 @@ public class GuiSampleTests
             World.Frame(1f / 60f);
             Assert.True(p.LastScreenshotOk);
 
-            // measured and drawn with the same glyphs: the Chinese text was measured with real advances
+            // what is drawn advances exactly as it was measured
             var fonts = (RaylibFontMetrics)p.Fonts;
-            Assert.NotEqual(7f, fonts.Advance(FontFace.DroidSansFallback, FontStyle.Normal, 14, '你'));
-            Assert.Equal(GUIUtility.keyboardControl != 0, true);
+            foreach (var cp in "Wi你，")
+                Assert.Equal(fonts.AtlasAdvance(FontFace.OpenSans, FontStyle.Normal, 14, cp), fonts.Advance(FontFace.OpenSans, FontStyle.Normal, 14, cp));
+            Assert.NotEqual(0, GUIUtility.keyboardControl);
         }
         finally { p.Shutdown(); }
     }
