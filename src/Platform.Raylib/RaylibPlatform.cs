@@ -89,7 +89,16 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(320, 240);
         FitToMonitor(width, height);
         RL.SetTargetFPS(60);
-        open = new RaylibPlatform(withAudio);
+        try
+        {
+            open = new RaylibPlatform(withAudio);
+        }
+        catch (Exception e)
+        {
+            Log.Error("cannot start the window's backends: " + e.Message);
+            RL.CloseWindow();
+            return null;
+        }
         return open;
     }
 

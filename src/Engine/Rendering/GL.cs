@@ -161,7 +161,10 @@ public static class Graphics
         var backend = Texture.Backend;
         if (backend == null) { Debug.LogWarning("Graphics.Blit without a graphics backend"); return; }
         if (source == null) { Debug.LogWarning("Graphics.Blit from no texture"); return; }
+        // Inside a camera's render its own target means its viewport, as for the pass itself.
+        var cam = Camera.current;
+        Rect? viewport = cam != null && cam.targetTexture == dest ? cam.pixelRect : null;
         RenderTexture.active = dest;
-        backend.Blit(source, dest, mat);
+        backend.Blit(source, dest, mat, viewport);
     }
 }

@@ -7,9 +7,9 @@ public interface IGraphicsBackend
     /// Clears the pass's viewport as its flags say and draws its items with its matrices.
     void RenderCamera(CameraPass pass);
 
-    /// Draws `source` over the whole of `destination`, through `material`'s shader when given
-    /// (the source is bound as "_MainTex").
-    void Blit(Texture source, RenderTexture destination, Material material);
+    /// Draws `source` over `destination` (its `viewport` in pixels, or the whole of it when
+    /// null), through `material`'s shader when given (the source is bound as "_MainTex").
+    void Blit(Texture source, RenderTexture destination, Material material, Rect? viewport);
 
     /// Replays immediate-mode batches into a target.
     void DrawImmediate(RenderTexture target, IReadOnlyList<GLBatch> batches);

@@ -6,6 +6,9 @@ public class Texture2D : Texture
     int _width, _height;
     Color32[] pixels;
 
+    /// Largest side a texture may have (what GPUs here accept).
+    public const int MaxSize = 16384;
+
     public TextureFormat format { get; private set; }
     public bool mipChain { get; }
     /// Levels a full chain would have; level pixels are computed on the CPU when asked for.
@@ -21,11 +24,11 @@ public class Texture2D : Texture
     public Texture2D(int width, int height) : this(width, height, TextureFormat.RGBA32, true) { }
     public Texture2D(int width, int height, TextureFormat format, bool mipChain)
     {
-        if (width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0 || width > MaxSize || height > MaxSize)
         {
-            Debug.LogWarning("Texture2D of size " + width + "x" + height + " made 1x1");
-            width = Math.Max(1, width);
-            height = Math.Max(1, height);
+            Debug.LogWarning("Texture2D of size " + width + "x" + height + " kept within 1.." + MaxSize);
+            width = Math.Clamp(width, 1, MaxSize);
+            height = Math.Clamp(height, 1, MaxSize);
         }
         _width = width;
         _height = height;
@@ -169,7 +172,11 @@ public class Texture2D : Texture
     public bool Resize(int width, int height) => Resize(width, height, format, mipChain);
     public bool Resize(int width, int height, TextureFormat format, bool hasMipMap)
     {
-        if (width <= 0 || height <= 0) { Debug.LogWarning("Texture2D.Resize to " + width + "x" + height + " refused"); return false; }
+        if (width <= 0 || height <= 0 || width > MaxSize || height > MaxSize)
+        {
+            Debug.LogWarning("Texture2D.Resize to " + width + "x" + height + " refused");
+            return false;
+        }
         if (width != _width || height != _height) pixels = new Color32[width * height];
         _width = width;
         _height = height;
@@ -223,7 +230,8 @@ public class Texture2D : Texture
         int w, h;
         try
         {
-            if (!codec.Decode(data, out w, out h, out decoded) || decoded == null || w <= 0 || h <= 0 || decoded.Length < w * h)
+            if (!codec.Decode(data, out w, out h, out decoded) || decoded == null || w <= 0 || h <= 0
+                || w > MaxSize || h > MaxSize || decoded.Length < w * h)
             {
                 Debug.LogWarning("LoadImage: the bytes are not a readable image");
                 return false;

@@ -416,7 +416,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         if (toTarget) RL.EndTextureMode();
-        else Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        else Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
     static void Clear(CameraClearFlags flags, Color bg, int x, int y, int w, int h)
@@ -489,12 +489,13 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         if (cull) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
     }
 
+    // Back to raylib's own 2D defaults, which the GUI drawing after the cameras expects.
     static void RestoreDrawState()
     {
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
     }
 
     static int GlFactor(int blendMode) => blendMode switch
@@ -505,7 +506,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
 
     // ------------------------------------------------------------------ blits and immediate mode
 
-    public void Blit(Texture source, RenderTexture destination, Material material)
+    public void Blit(Texture source, RenderTexture destination, Material material, Rect? viewport)
     {
         if (source == null) return;
         var src = GpuTextureOf(source);
@@ -520,7 +521,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         }
         else
         {
-            dw = Rlgl.GetFramebufferWidth(); dh = Rlgl.GetFramebufferHeight();
+            dw = RL.GetRenderWidth(); dh = RL.GetRenderHeight();
             Rlgl.Viewport(0, 0, dw, dh);
         }
         var program = material != null ? GetProgram(material.shader) : null;
@@ -534,8 +535,12 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
                 if (name != "_MainTex") RL.SetShaderValueTexture(program.shader, loc, SamplerTexture(material, name));
         }
         var s = src.Value;
-        // Texture rows start at the bottom, so the source is read with a negative height.
-        RL.DrawTexturePro(s, new Raylib_cs.Rectangle(0, 0, s.Width, -s.Height), new Raylib_cs.Rectangle(0, 0, dw, dh),
+        // Texture rows start at the bottom, so the source is read with a negative height; the
+        // 2D projection has its origin at the top, so a bottom-left viewport's y is turned over.
+        var dest = viewport.HasValue
+            ? new Raylib_cs.Rectangle(viewport.Value.x, dh - viewport.Value.y - viewport.Value.height, viewport.Value.width, viewport.Value.height)
+            : new Raylib_cs.Rectangle(0, 0, dw, dh);
+        RL.DrawTexturePro(s, new Raylib_cs.Rectangle(0, 0, s.Width, -s.Height), dest,
             System.Numerics.Vector2.Zero, 0f, new RlColor(255, 255, 255, 255));
         if (program != null) RL.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
@@ -554,7 +559,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             RL.BeginTextureMode(t);
             fw = t.Texture.Width; fh = t.Texture.Height;
         }
-        else { fw = Rlgl.GetFramebufferWidth(); fh = Rlgl.GetFramebufferHeight(); }
+        else { fw = RL.GetRenderWidth(); fh = RL.GetRenderHeight(); }
         Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
         Rlgl.PushMatrix();
         foreach (var b in batches)

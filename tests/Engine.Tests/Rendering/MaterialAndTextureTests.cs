@@ -138,3 +138,37 @@ public class MaterialAndTextureTests : RenderFixture
         Assert.True((b.size - new Vector3(1, 1, 2)).magnitude < 1e-4f, b.size.ToString("F4"));
     }
 }
+
+[Collection("World")]
+public class LineRendererTests : RenderFixture
+{
+    [Fact]
+    public void Line_strip_faces_the_camera_and_blends_width_and_colour()
+    {
+        var cam = MakeCamera();
+        var go = new GameObject("line");
+        var line = go.AddComponent<LineRenderer>();
+        line.sharedMaterial = new Material(TestShader("Test/Line", "Transparent"));
+        line.positionCount = 3;
+        line.SetPositions(new[] { new Vector3(-1, 0, 5), new Vector3(0, 0, 5), new Vector3(1, 0, 5) });
+        line.startWidth = 0.2f;
+        line.endWidth = 0.1f;
+        line.startColor = Color.red;
+        line.endColor = Color.blue;
+        line.SetPosition(9, Vector3.one);   // out of range: ignored with a warning
+
+        cam.Render();
+        var item = Assert.Single(gfx.passes[0].detail.items);
+        var mesh = item.mesh;
+        Assert.Equal(8, mesh.vertexCount);
+        var v = mesh.vertices;
+        // The strip spreads across the view direction (here along y), never along it.
+        Assert.All(v, p => Assert.Equal(5f, p.z, 4));
+        Assert.Equal(0.2f, MathF.Abs(v[1].y - v[0].y), 4);
+        Assert.Equal(0.1f, MathF.Abs(v[6].y - v[7].y), 4);
+        Assert.Equal(Color.red, mesh.colors[0]);
+        Assert.Equal(Color.blue, mesh.colors[7]);
+        Assert.Equal(Matrix4x4.identity, item.localToWorld);
+        Assert.True(line.bounds.Contains(new Vector3(1, 0, 5)));
+    }
+}

@@ -38,7 +38,8 @@ public class BackendTests
         using var window = new WindowGraphics();
         var gfx = (RaylibGraphics)World.Platform.Graphics;
         Debug.ClearLines();
-        foreach (var name in new[] { "Strovane/Lit", "Strovane/XRay", "Strovane/Outline", "Strovane/RleID", "Strovane/Depth", "Hidden/Internal-Colored", "Hidden/Colour Balance Anaglyph" })
+        foreach (var name in new[] { "Strovane/Lit", "Strovane/XRay", "Strovane/Outline", "Strovane/RleID", "Strovane/Depth", "Strovane/Normals", "Strovane/Silhouette",
+                     "Hidden/Internal-Colored", "Hidden/Colour Balance Anaglyph", "Hidden/EdgeDetectObjectIDs", "Hidden/Vestrel/Outline Post Process" })
         {
             var s = Shader.Find(name);
             Assert.NotNull(s);
@@ -184,10 +185,11 @@ public class BackendTests
         }
     }
 
-    [WindowFact]
+    // raylib's image functions run on the CPU, so the codec needs no window.
+    [Fact]
     public void Image_codec_round_trips_png_and_writes_jpg()
     {
-        using var window = new WindowGraphics();
+        Texture.codec = new RaylibImageCodec();
         var t = new Texture2D(3, 2, TextureFormat.RGBA32, false);
         var px = new[]
         {
@@ -211,6 +213,38 @@ public class BackendTests
 [Collection("World")]
 public class ScreenPassTests
 {
+    sealed class PassThrough : ScriptBehaviour
+    {
+        public override void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);
+    }
+
+    [WindowFact]
+    public void Image_effect_output_lands_in_the_camera_viewport_of_the_screen()
+    {
+        using var window = new WindowGraphics();
+        var id = new Color32(30, 160, 90, 255);
+        var mat = new Material(Shader.Find("Strovane/Lit"));
+        mat.SetColor("_Rle", id);
+        IdPickingTests.Cube(new Vector3(0, 0, 5), 1f, mat);
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0f, 0f, 1f, 1f);
+        cam.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        cam.SetReplacementShader(Shader.Find("Strovane/RleID"), "RenderType");
+        cam.gameObject.AddComponent<PassThrough>();
+
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        World.RenderStep();
+        var pixels = World.Platform.Graphics.CaptureScreen(out int w, out _);
+        Raylib_cs.Raylib.EndDrawing();
+
+        var s = cam.WorldToScreenPoint(new Vector3(0, 0, 5));
+        Assert.Equal(id, pixels[(int)s.y * w + (int)s.x]);
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[60 * w + 60]);
+        Assert.Equal(new Color32(0, 0, 0, 255), pixels[60 * w + 10]);
+    }
+
     [WindowFact]
     public void Camera_with_a_viewport_draws_into_the_screen_and_the_capture_sees_it()
     {
