@@ -49,8 +49,11 @@ public sealed class RaylibPlatform : IPlatform
     {
         device.MeasureDpi();
         Input = new RaylibInput();
-        Graphics = new RaylibGraphics();
+        var graphics = new RaylibGraphics();
+        Graphics = graphics;
         GuiRenderer = new RaylibGuiRenderer();
+        // Render targets shown in the GUI (the view cube) are drawn straight from the GPU.
+        RaylibGuiRenderer.SharedTarget = t => graphics.GpuTextureOf(t);
         Fonts = new RaylibFontMetrics();
         audio = new RaylibAudio(withAudio);
     }
