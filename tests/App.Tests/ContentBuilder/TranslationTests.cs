@@ -12,7 +12,7 @@ public class TranslationTests
 {
     private static readonly IReadOnlyList<Structure> All = AnatomyCatalogue.All;
 
-    public static readonly TheoryData<string> Languages = new() { "german", "french", "spanish", "portuguese", "chinese" };
+    public static readonly TheoryData<string> Languages = new() { "german", "french", "spanish", "portuguese", "chinese", "japanese" };
 
     private static LanguagePack Pack(string language) => language switch
     {
