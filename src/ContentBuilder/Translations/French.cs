@@ -295,7 +295,7 @@ public static class French
         ["Nm_Opaque"] = "OPAQUE",
         ["Nm_Hide"] = "MASQUER",
         ["Nm_Show"] = "AFFICHER",
-        ["Nm_Home"] = "ACCUEIL",
+        ["Nm_Home"] = "RECENTRER",
         ["Nm_HomeAll"] = "TOUT RECENTRER",
         ["Nm_Single"] = "UNIQUE",
         ["Nm_Multi"] = "MULTIPLE",

@@ -294,7 +294,7 @@ public static class Portuguese
         ["Nm_Opaque"] = "SÓLIDO",
         ["Nm_Hide"] = "OCULTAR",
         ["Nm_Show"] = "MOSTRAR",
-        ["Nm_Home"] = "INÍCIO",
+        ["Nm_Home"] = "CENTRALIZAR",
         ["Nm_HomeAll"] = "CENTRALIZAR TUDO",
         ["Nm_Single"] = "ÚNICA",
         ["Nm_Multi"] = "MÚLTIPLA",

@@ -293,7 +293,7 @@ public static class Spanish
         ["Nm_Opaque"] = "SÓLIDO",
         ["Nm_Hide"] = "OCULTAR",
         ["Nm_Show"] = "MOSTRAR",
-        ["Nm_Home"] = "INICIO",
+        ["Nm_Home"] = "CENTRAR",
         ["Nm_HomeAll"] = "CENTRAR TODO",
         ["Nm_Single"] = "ÚNICA",
         ["Nm_Multi"] = "MÚLTIPLE",
