@@ -1,9 +1,139 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using System.Globalization;
+using Engine;
+using Platform.Raylib;
+
 namespace Strovane;
 
 public static class Program
 {
+    /// Fixed step of a headless run: its clock is scripted, not real.
+    const float HeadlessStep = 1f / 60f;
+
     public static int Main(string[] args)
     {
-        return 0;
+        // Every number the system writes or parses uses the invariant form, whatever the machine's locale.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        return Run(args);
+    }
+
+    /// The whole program after the culture is fixed; returns the process exit code:
+    /// 0 fine, 1 the run failed (no window, screenshot or statistics not written), 2 unusable command line.
+    public static int Run(string[] args)
+    {
+        var options = LaunchOptions.Parse(args);
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (!options.IsValid)
+        {
+            Console.Error.WriteLine(options.Error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+
+        IPlatform platform;
+        RaylibPlatform window = null;
+        if (options.Headless)
+        {
+            platform = new NullPlatform();
+        }
+        else
+        {
+            window = RaylibPlatform.TryCreate();
+            if (window == null) return 1;     // the reason is already logged
+            platform = window;
+            if (options.StatsPath != null) window.TargetFps = 0;
+        }
+
+        World.Init(platform);
+        foreach (var w in options.Warnings) Debug.LogWarning(w);
+        if (options.Headless && options.Frames == null)
+            Debug.Log("headless run without --frames: stopping after " +
+                      LaunchOptions.DefaultHeadlessFrames.ToString(CultureInfo.InvariantCulture) + " frames");
+        DevicePlugins.SetLaunchUrl(options.LaunchUrl);
+
+        try
+        {
+            FirstScene.Build();
+        }
+        catch (Exception e)
+        {
+            // A broken scene still leaves a window the user can close.
+            Debug.LogError("the first scene could not be built completely");
+            Debug.LogException(e);
+        }
+
+        var stats = new FrameStats();
+        if (window != null) RunWindow(window, options, stats);
+        else RunHeadless(platform, options, stats);
+
+        int exit = 0;
+        if (options.StatsPath != null && !WriteStats(options.StatsPath, stats)) exit = 1;
+        if (window != null && options.ScreenshotPath != null && !window.LastScreenshotOk)
+        {
+            if (window.LastScreenshotPath == null)
+                Debug.LogError("no screenshot: the window closed before frame " +
+                               options.ScreenshotFrame.ToString(CultureInfo.InvariantCulture));
+            exit = 1;
+        }
+        return exit;
+    }
+
+    static void RunWindow(RaylibPlatform window, LaunchOptions options, FrameStats stats)
+    {
+        int? limit = options.FrameLimit;
+        int shotFrame = options.ScreenshotPath != null ? options.ScreenshotFrame : -1;
+        int started = 0;
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        // Called before every frame: the time since the previous call is that frame's duration.
+        World.Run(() =>
+        {
+            double now = clock.Elapsed.TotalMilliseconds;
+            if (started > 0) stats.Add(now - last);
+            last = now;
+            if (limit.HasValue && started >= limit.Value) return false;
+            started++;
+            if (started == shotFrame) window.RequestScreenshot(options.ScreenshotPath);
+            return true;
+        });
+    }
+
+    static void RunHeadless(IPlatform platform, LaunchOptions options, FrameStats stats)
+    {
+        int limit = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
+        var clock = new Stopwatch();
+        for (int i = 0; i < limit && !World.QuitRequested && !platform.ShouldClose; i++)
+        {
+            clock.Restart();
+            World.Frame(HeadlessStep);
+            stats.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        World.Quit();
+        platform.Shutdown();
+    }
+
+    static bool WriteStats(string path, FrameStats stats)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            string dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(full, stats.ToJson());
+            Debug.Log("frame statistics written to " + full);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("frame statistics not written to \"" + path + "\": " + e.Message);
+            return false;
+        }
     }
 }

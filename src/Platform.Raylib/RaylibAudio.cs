@@ -22,6 +22,12 @@ public sealed class RaylibAudio : IAudioBackend
     public RaylibAudio(bool openDevice = true)
     {
         if (!openDevice) return;
+        if (!SoundSystemPresent())
+        {
+            // Opening would only fill stderr with the sound library's complaints.
+            Log.Warning("no sound device found: sound stays silent");
+            return;
+        }
         RL.InitAudioDevice();
         opened = true;
         DeviceReady = RL.IsAudioDeviceReady();
@@ -60,6 +66,16 @@ public sealed class RaylibAudio : IAudioBackend
         {
             RL.UnloadWave(wave);
         }
+    }
+
+    /// A sound card, or a sound server this user can reach.
+    static bool SoundSystemPresent()
+    {
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        string run = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(run) &&
+               (File.Exists(Path.Combine(run, "pulse", "native")) || File.Exists(Path.Combine(run, "pipewire-0")));
     }
 
     static string NormaliseType(string fileType)
@@ -107,7 +123,7 @@ public sealed class RaylibAudio : IAudioBackend
     {
         if (!opened) return;
         opened = false;
+        if (DeviceReady) RL.CloseAudioDevice();
         DeviceReady = false;
-        RL.CloseAudioDevice();
     }
 }

@@ -7,7 +7,7 @@ namespace Strovane.ContentBuilder.Catalogue;
 /// <summary>Ligaments and the attachment areas of muscles on the bones (both in the skeleton scene).</summary>
 internal static class Connective
 {
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Ligaments, SceneKind.Skeleton);
         c.Pair("Patellar_ligament", "Patellar ligament", "Ligamentum patellae", LatinGender.N, new[] { "Lower limb", "Knee" },
@@ -39,9 +39,9 @@ internal static class Connective
             => a.Pair(baseName, english, latin, LatinGender.F, new[] { "Attachments", ParentFolder(parent) },
                 () => Ellipsoid(centre, radii, 12, 8), article, depth: 0, parent: parent);
 
-        Att("Att_Origin_Sternocleidomastoid", "Origin of sternocleidomastoid", "Origo musculi sternocleidomastoidei", "Skull",
+        Att("Att_Insertion_Sternocleidomastoid", "Insertion of sternocleidomastoid", "Insertio musculi sternocleidomastoidei", "Skull",
             V(0.06f, 1.598f, -0.026f), V(0.011f, 0.012f, 0.011f),
-            "The {Sternocleidomastoid|sternocleidomastoid} is attached here to the mastoid process of the temporal bone, behind the ear. Its lower heads arise from the {Sternum|sternum} and the {Clavicle|clavicle}.");
+            "The {Sternocleidomastoid|sternocleidomastoid} inserts here on the mastoid process of the temporal bone, behind the ear, and on the lateral part of the superior nuchal line. Its two heads arise from the {Sternum|sternum} and the {Clavicle|clavicle}.");
         Att("Att_Origin_Deltoid", "Origin of deltoid (clavicular part)", "Origo musculi deltoidei", "Clavicle_*",
             V(0.148f, 1.456f, 0.013f), V(0.016f, 0.008f, 0.009f),
             "The clavicular part of the {Deltoid|deltoid} arises from the front of the lateral third of the {Clavicle|clavicle}; the rest of the muscle arises from the acromion and the spine of the {Scapula|scapula}.");
@@ -69,6 +69,26 @@ internal static class Connective
         Att("Att_Insertion_Gastrocnemius", "Insertion of calcaneal tendon", "Insertio tendinis calcanei", "Calcaneus_*",
             V(0.09f, 0.03f, -0.066f), V(0.01f, 0.012f, 0.005f),
             "The calcaneal (Achilles) tendon of the {Gastrocnemius|gastrocnemius} and the {Soleus|soleus} inserts on the middle of the back surface of the {Calcaneus|calcaneus}.");
+    }
+
+    /// <summary>Bony landmarks: region meshes tagged "Reg" on their bone, shown when asked for.</summary>
+    public static void AddRegions(List<AnatomyEntry> list)
+    {
+        var r = new CatalogueBuilder(list, Categories.Bones, SceneKind.Skeleton, "Reg");
+        r.Pair("Reg_Iliac_crest", "Iliac crest", "Crista iliaca", LatinGender.F, new[] { "Pelvis", "Bony landmarks" },
+            () => Tube(new[] { V(0.052f, 1.0f, -0.06f), V(0.1f, 1.03f, -0.035f), V(0.128f, 1.015f, 0.01f), V(0.128f, 0.99f, 0.046f) },
+                Constant(0.0055f), sides: 8),
+            "The iliac crest is the curved upper border of the ilium of the {Hip_bone|hip bone}, felt at the waist. It runs from the anterior to the posterior superior iliac spine.\n\nThe abdominal muscles, the {Latissimus_dorsi|latissimus dorsi} and the {Erector_spinae|erector spinae} attach to it; bone marrow is often sampled here.",
+            parent: "Hip_bone_*");
+        r.Pair("Reg_Greater_trochanter", "Greater trochanter", "Trochanter major", LatinGender.M, new[] { "Lower limb", "Bony landmarks" },
+            () => Ellipsoid(V(0.136f, 0.882f, -0.01f), V(0.012f, 0.02f, 0.015f), 12, 8),
+            "The greater trochanter is the large bony prominence at the top of the shaft of the {Femur|femur}, felt on the outer side of the hip.\n\nThe {Gluteus_medius|gluteus medius} and other short hip muscles insert on it.",
+            parent: "Femur_*");
+        r.Pair("Reg_Medial_epicondyle", "Medial epicondyle of the humerus", "Epicondylus medialis humeri", LatinGender.M,
+            new[] { "Upper limb", "Bony landmarks" },
+            () => Ellipsoid(V(0.19f, 1.106f, -0.024f), V(0.008f, 0.009f, 0.008f), 12, 8),
+            "The medial epicondyle is the prominent knob on the inner side of the lower end of the {Humerus|humerus}. The forearm flexors arise from it.\n\nThe {Ulnar_nerve|ulnar nerve} runs in a groove behind it, the \"funny bone\".",
+            parent: "Humerus_*");
     }
 
     private static string ParentFolder(string parent) => parent.Replace("_*", "").Replace('_', ' ');

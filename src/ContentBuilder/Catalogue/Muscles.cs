@@ -22,7 +22,7 @@ internal static class Muscles
     private static readonly string[] LegFront = { "Lower limb", "Leg", "Anterior compartment" };
     private static readonly string[] PosteriorAbdomen = { "Abdomen", "Posterior abdominal wall" };
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Muscles, SceneKind.Muscles);
         const LatinGender M = LatinGender.M;
@@ -37,7 +37,7 @@ internal static class Muscles
         c.Pair("Sternocleidomastoid", "Sternocleidomastoid", "Musculus sternocleidomastoideus", M, Neck,
             () => Tube(new[] { V(0.058f, 1.598f, -0.022f), V(0.046f, 1.52f, 0.025f), V(0.024f, 1.44f, 0.072f) }, Belly(0.006f, 0.011f),
                 hint: Vector3.UnitX, flatten: Flat(1.2f, 0.7f)),
-            "The sternocleidomastoid crosses the side of the neck from the {Sternum|sternum} and the {Clavicle|clavicle} up to the mastoid process behind the ear (its {Att_Origin|upper attachment}).\n\nActing alone it tilts the head to its own side and turns the face to the opposite side; both together bend the neck forward.");
+            "The sternocleidomastoid crosses the side of the neck from the {Sternum|sternum} and the {Clavicle|clavicle} up to the mastoid process behind the ear (its {Att_Insertion|insertion}).\n\nActing alone it tilts the head to its own side and turns the face to the opposite side; both together bend the neck forward.");
         c.Pair("Trapezius", "Trapezius", "Musculus trapezius", M, Back, TrapeziusMesh,
             "The trapezius is the large flat diamond-shaped muscle of the upper back and neck, spreading from the skull and the spinous processes of the cervical and {Vertebra_T1|thoracic vertebrae} to the {Clavicle|clavicle} and the spine of the {Scapula|scapula}.\n\nIts upper fibres raise the shoulders, its middle fibres draw the scapulae together and its lower fibres lower them. It is supplied by the accessory nerve.");
         c.Pair("Deltoid", "Deltoid", "Musculus deltoideus", M, Shoulder,
@@ -52,19 +52,19 @@ internal static class Muscles
             "The pectoralis major is the large fan-shaped muscle of the chest. It arises from the {Clavicle|clavicle}, the {Sternum|sternum} and the upper costal cartilages and inserts on the lateral lip of the intertubercular groove of the {Humerus|humerus}.\n\nIt adducts the arm and rotates it inwards; its clavicular part also flexes the shoulder.");
         c.Pair("Latissimus_dorsi", "Latissimus dorsi", "Musculus latissimus dorsi", M, Back,
             () => Merge(
-                EllipsoidAlong(V(0.085f, 1.16f, -0.088f), V(0.45f, 1f, 0.25f), 0.12f, 0.06f, 0.012f, widthHint: V(0.85f, 0, -0.5f)),
+                EllipsoidAlong(V(0.09f, 1.16f, -0.084f), V(0.4f, 1f, 0.15f), 0.12f, 0.06f, 0.011f, widthHint: V(0.91f, 0, 0.41f)),
                 Tube(new[] { V(0.125f, 1.27f, -0.07f), V(0.15f, 1.33f, -0.045f), V(0.178f, 1.36f, -0.02f) }, Taper(0.02f, 0.007f),
                     hint: V(0.5f, 0, 1f), flatten: Flat(1f, 0.45f))),
             "The latissimus dorsi is the broadest muscle of the back. It arises from the lower thoracic and lumbar spinous processes, the thoracolumbar fascia and the iliac crest, and twists into a flat tendon on the floor of the intertubercular groove of the {Humerus|humerus}.\n\nIt extends, adducts and rotates the arm inwards, as in climbing or swimming.");
         c.Pair("Serratus_anterior", "Serratus anterior", "Musculus serratus anterior", M, Chest,
-            () => EllipsoidAlong(V(0.132f, 1.27f, 0.018f), V(0.05f, 1f, 0.25f), 0.08f, 0.045f, 0.011f, widthHint: V(0.3f, 0, 1f)),
+            () => EllipsoidAlong(V(0.138f, 1.27f, 0.015f), V(0.05f, 1f, 0.25f), 0.08f, 0.045f, 0.009f, widthHint: V(-0.2f, 0, 1f)),
             "The serratus anterior lies on the side of the chest. Its saw-toothed slips arise from the upper eight or nine {Rib_5|ribs} and pass behind the {Scapula|scapula} to its medial border.\n\nIt holds the scapula against the chest wall and rotates it so the arm can be raised above the head.");
         c.Pair("Rectus_abdominis", "Rectus abdominis", "Musculus rectus abdominis", M, Abdomen,
             () => Tube(new[] { V(0.05f, 1.24f, 0.098f), V(0.045f, 1.12f, 0.112f), V(0.038f, 1.0f, 0.108f), V(0.017f, 0.89f, 0.072f) },
                 Taper(0.036f, 0.016f), hint: Vector3.UnitX, flatten: t => new Vector2(1f, 0.01f / (0.036f - 0.02f * t))),
             "The rectus abdominis is the long strap muscle on either side of the midline of the abdomen, running from the pubic crest to the {Sternum|xiphoid process} and the fifth to seventh costal cartilages. Tendinous intersections divide it into the familiar segments.\n\nIt bends the trunk forward and supports the abdominal wall.");
         c.Pair("External_oblique", "External oblique", "Musculus obliquus externus abdominis", M, Abdomen,
-            () => EllipsoidAlong(V(0.112f, 1.075f, 0.052f), V(0.25f, 1f, -0.4f), 0.1f, 0.06f, 0.012f, widthHint: V(0.5f, 0, 0.86f)),
+            () => EllipsoidAlong(V(0.115f, 1.075f, 0.05f), V(0.2f, 1f, 0.15f), 0.1f, 0.055f, 0.011f, widthHint: V(-0.6f, 0, 0.8f)),
             "The external oblique is the largest and most superficial of the flat muscles of the side of the abdomen. Its fibres run downwards and forwards from the lower eight ribs to the iliac crest and an aponeurosis that ends in the linea alba; its lower edge forms the {Inguinal_ligament|inguinal ligament}.\n\nIt bends and twists the trunk and compresses the abdomen.");
         c.Single("Diaphragm", "Diaphragm", "Diaphragma", LatinGender.N, new[] { "Thorax", "Diaphragm" },
             () => Ellipsoid(V(0, 1.165f, -0.005f), V(0.128f, 0.032f, 0.084f), 24, 10,
@@ -107,7 +107,7 @@ internal static class Muscles
             () => EllipsoidAlong(V(0.082f, 0.865f, -0.083f), V(0.55f, -1f, 0f), 0.085f, 0.065f, 0.04f, widthHint: V(0.7f, 0.5f, 0.5f)),
             "The gluteus maximus is the largest and heaviest muscle of the body and forms the buttock. It arises from the back of the ilium, the {Sacrum|sacrum} and the {Coccyx|coccyx} and inserts on the iliotibial tract and the gluteal tuberosity of the {Femur|femur} ({Att_Insertion|insertion}).\n\nIt extends the hip powerfully, as in climbing stairs or rising from a chair.");
         c.Pair("Gluteus_medius", "Gluteus medius", "Musculus gluteus medius", M, Gluteal,
-            () => EllipsoidAlong(V(0.118f, 0.955f, -0.04f), V(0.3f, -1f, 0.1f), 0.055f, 0.04f, 0.014f, widthHint: V(0.5f, 0f, -0.86f)),
+            () => EllipsoidAlong(V(0.12f, 0.955f, -0.035f), V(0.3f, -1f, 0.1f), 0.055f, 0.04f, 0.014f, widthHint: V(0.6f, 0f, 0.8f)),
             "The gluteus medius is a thick fan-shaped muscle on the outer surface of the ilium, partly covered by the {Gluteus_maximus|gluteus maximus}. It inserts on the greater trochanter of the {Femur|femur}.\n\nIt abducts the hip and keeps the pelvis level when standing on one leg; its weakness gives a waddling gait.", depth: 1);
         c.Pair("Rectus_femoris", "Rectus femoris", "Musculus rectus femoris", M, ThighFront,
             () => Tube(new[] { V(0.105f, 0.93f, 0.04f), V(0.108f, 0.8f, 0.052f), V(0.1f, 0.65f, 0.05f), V(0.094f, 0.52f, 0.042f) },
@@ -148,6 +148,41 @@ internal static class Muscles
             () => Tube(new[] { V(0.11f, 0.42f, -0.024f), V(0.1f, 0.3f, -0.034f), V(0.092f, 0.18f, -0.04f), V(0.09f, 0.1f, -0.048f) },
                 Belly(0.008f, 0.028f, 0.4f), hint: Vector3.UnitX, flatten: Flat(1f, 0.65f)),
             "The soleus is the broad flat muscle beneath the {Gastrocnemius|gastrocnemius}, arising from the backs of the {Tibia|tibia} and the {Fibula|fibula} and joining the calcaneal tendon.\n\nIt raises the heel and steadies the leg over the foot when standing; its veins help pump blood back to the heart.", depth: 1);
+        c.Pair("Fibularis_longus", "Fibularis longus", "Musculus fibularis longus", M, new[] { "Lower limb", "Leg", "Lateral compartment" },
+            () => Tube(new[] { V(0.13f, 0.43f, -0.012f), V(0.134f, 0.32f, -0.006f), V(0.126f, 0.2f, -0.01f), V(0.118f, 0.09f, -0.022f) },
+                Belly(0.004f, 0.013f, 0.3f)),
+            "The fibularis (peroneus) longus runs down the outer side of the leg from the head and upper shaft of the {Fibula|fibula}. Its tendon passes behind the lateral malleolus and crosses the sole, under the {Cuboid|cuboid}, to the first {Metatarsals|metatarsal}.\n\nIt turns the sole outwards, points the foot and supports the arches.");
+        c.Pair("Infraspinatus", "Infraspinatus", "Musculus infraspinatus", M, Shoulder,
+            () => EllipsoidAlong(V(0.108f, 1.33f, -0.11f), V(0.3f, 1f, 0.05f), 0.05f, 0.042f, 0.009f, widthHint: V(0.92f, 0, 0.38f)),
+            "The infraspinatus fills the infraspinous fossa on the back of the {Scapula|scapula}, below its spine, and inserts on the greater tubercle of the {Humerus|humerus}.\n\nOne of the four rotator cuff muscles, it turns the arm outwards and holds the head of the humerus in its socket.", depth: 1);
+        c.Pair("Supraspinatus", "Supraspinatus", "Musculus supraspinatus", M, Shoulder,
+            () => Tube(new[] { V(0.06f, 1.405f, -0.105f), V(0.11f, 1.425f, -0.085f), V(0.165f, 1.43f, -0.04f), V(0.185f, 1.42f, -0.02f) },
+                Belly(0.006f, 0.012f, 0.4f)),
+            "The supraspinatus lies in the supraspinous fossa of the {Scapula|scapula}, above its spine, and runs under the acromion to the top of the greater tubercle of the {Humerus|humerus}.\n\nIt starts the raising of the arm to the side and is the rotator cuff tendon most often torn.", depth: 1);
+        c.Pair("Brachialis", "Brachialis", "Musculus brachialis", M, Arm,
+            () => Tube(new[] { V(0.19f, 1.27f, -0.012f), V(0.202f, 1.19f, -0.006f), V(0.214f, 1.12f, -0.008f), V(0.214f, 1.08f, -0.018f) },
+                Belly(0.005f, 0.016f, 0.55f)),
+            "The brachialis lies beneath the {Biceps_brachii|biceps brachii} on the front of the lower half of the {Humerus|humerus} and inserts on the coronoid process and tuberosity of the {Ulna|ulna}.\n\nIt is the main flexor of the elbow in every position of the forearm. The {Musculocutaneous_nerve|musculocutaneous nerve} supplies it.", depth: 1);
+        c.Pair("Pronator_teres", "Pronator teres", "Musculus pronator teres", M, Forearm,
+            () => Tube(new[] { V(0.2f, 1.11f, -0.008f), V(0.215f, 1.06f, 0.01f), V(0.235f, 1.0f, 0.012f), V(0.245f, 0.97f, 0.006f) },
+                Belly(0.004f, 0.011f, 0.4f)),
+            "The pronator teres runs obliquely across the upper front of the forearm from the medial epicondyle of the {Humerus|humerus} to the middle of the lateral surface of the {Radius|radius}.\n\nIt turns the palm downwards (pronation) and helps bend the elbow. The {Median_nerve|median nerve} passes between its two heads.");
+        c.Pair("Flexor_carpi_ulnaris", "Flexor carpi ulnaris", "Musculus flexor carpi ulnaris", M, Forearm,
+            () => Tube(new[] { V(0.2f, 1.1f, -0.03f), V(0.212f, 1.0f, -0.016f), V(0.228f, 0.92f, -0.006f), V(0.24f, 0.845f, 0.0f) },
+                Belly(0.004f, 0.012f, 0.35f)),
+            "The flexor carpi ulnaris forms the little-finger edge of the front of the forearm, from the medial epicondyle of the {Humerus|humerus} and the olecranon of the {Ulna|ulna} to the pisiform and the fifth {Metacarpals|metacarpal}.\n\nIt bends the wrist and tilts the hand towards the little finger. The {Ulnar_nerve|ulnar nerve} supplies it.");
+        c.Pair("Tensor_fasciae_latae", "Tensor fasciae latae", "Musculus tensor fasciae latae", M, Gluteal,
+            () => Tube(new[] { V(0.128f, 0.985f, 0.035f), V(0.14f, 0.93f, 0.022f), V(0.146f, 0.86f, 0.008f), V(0.148f, 0.8f, 0.0f) },
+                Belly(0.006f, 0.015f, 0.4f), hint: V(0.3f, 0, 1f), flatten: Flat(1f, 0.6f)),
+            "The tensor fasciae latae lies on the outer front of the hip, from the anterior superior iliac spine of the {Hip_bone|hip bone} into the iliotibial tract, which runs down the outer thigh to the {Tibia|tibia}.\n\nIt helps flex and abduct the hip and steadies the extended knee.");
+        c.Pair("Gracilis", "Gracilis", "Musculus gracilis", M, ThighMedial,
+            () => Tube(new[] { V(0.02f, 0.86f, 0.03f), V(0.035f, 0.74f, 0.0f), V(0.05f, 0.6f, -0.018f), V(0.058f, 0.5f, -0.022f), V(0.068f, 0.43f, -0.006f) },
+                Belly(0.004f, 0.012f, 0.35f), hint: V(1f, 0, 1f), flatten: Flat(1f, 0.6f)),
+            "The gracilis is the long slender muscle on the inner side of the thigh, from the body and inferior ramus of the pubis to the medial surface of the upper {Tibia|tibia}.\n\nIt adducts the thigh and bends the knee. Surgeons often use it as a graft because it can be spared.");
+        c.Pair("Semimembranosus", "Semimembranosus", "Musculus semimembranosus", M, ThighBack,
+            () => Tube(new[] { V(0.066f, 0.81f, -0.035f), V(0.07f, 0.68f, -0.045f), V(0.072f, 0.56f, -0.04f), V(0.07f, 0.46f, -0.022f) },
+                Belly(0.005f, 0.019f, 0.6f)),
+            "The semimembranosus is the deepest of the medial hamstrings, beneath the {Semitendinosus|semitendinosus}. It arises by a flat, membrane-like tendon from the ischial tuberosity and inserts on the back of the medial condyle of the {Tibia|tibia}.\n\nIt bends the knee and extends the hip.", depth: 1);
         c.Pair("Tibialis_anterior", "Tibialis anterior", "Musculus tibialis anterior", M, LegFront,
             () => Tube(new[] { V(0.108f, 0.43f, 0.014f), V(0.106f, 0.3f, 0.026f), V(0.095f, 0.16f, 0.03f), V(0.075f, 0.06f, 0.04f) },
                 Belly(0.005f, 0.016f, 0.35f)),
@@ -157,5 +192,5 @@ internal static class Muscles
     private static MeshBuilder TrapeziusMesh() => Merge(
         Tube(new[] { V(0.015f, 1.62f, -0.07f), V(0.04f, 1.52f, -0.06f), V(0.1f, 1.465f, -0.06f), V(0.168f, 1.452f, -0.045f) },
             Taper(0.012f, 0.02f), hint: Vector3.UnitZ, flatten: Flat(0.6f, 1.2f)),
-        EllipsoidAlong(V(0.05f, 1.33f, -0.128f), V(0.05f, 1f, 0.05f), 0.13f, 0.06f, 0.009f, widthHint: V(1f, 0, -0.25f)));
+        EllipsoidAlong(V(0.05f, 1.33f, -0.126f), V(0.05f, 1f, 0.05f), 0.13f, 0.06f, 0.009f, widthHint: V(1f, 0, 0.2f)));
 }

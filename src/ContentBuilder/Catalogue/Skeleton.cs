@@ -28,7 +28,7 @@ internal static class Skeleton
     private static readonly string[] LatinOrdinals =
         { "prima", "secunda", "tertia", "quarta", "quinta", "sexta", "septima", "octava", "nona", "decima", "undecima", "duodecima" };
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Bones, SceneKind.Skeleton, "Bn");
 
@@ -120,7 +120,7 @@ internal static class Skeleton
             "The calcaneus, or heel bone, is the largest tarsal bone. It lies under the {Talus|talus} and forms the heel, taking the body's weight at each step.\n\nThe calcaneal tendon of the {Gastrocnemius|gastrocnemius} and {Soleus|soleus} inserts on its back.");
         c.Pair("Navicular", "Navicular bone", "Os naviculare", LatinGender.N, Foot,
             () => Ellipsoid(V(0.077f, 0.04f, 0.036f), V(0.014f, 0.01f, 0.008f), 14, 8),
-            "The navicular is a boat-shaped tarsal bone on the medial side of the foot, between the head of the {Talus|talus} and the three {Cuneiforms|cuneiform bones}.\n\nIt is the keystone of the medial longitudinal arch.");
+            "The navicular is a boat-shaped tarsal bone on the medial side of the foot, between the head of the {Talus|talus} and the three {Cuneiforms|cuneiform bones}.\n\nIt forms part of the medial longitudinal arch of the foot, and the tibialis posterior inserts on its tuberosity.");
         c.Pair("Cuboid", "Cuboid bone", "Os cuboideum", LatinGender.N, Foot,
             () => Ellipsoid(V(0.108f, 0.026f, 0.034f), V(0.012f, 0.012f, 0.015f), 14, 8),
             "The cuboid is the lateral tarsal bone in front of the {Calcaneus|calcaneus}. The fourth and fifth {Metatarsals|metatarsal bones} join its front surface.\n\nA groove on its underside carries the tendon of the fibularis longus.");
@@ -153,8 +153,9 @@ internal static class Skeleton
     // --- geometry ---------------------------------------------------------------------------
 
     private static MeshBuilder SkullMesh() => Merge(
-        Ellipsoid(V(0, 1.655f, -0.01f), V(0.074f, 0.092f, 0.097f), 24, 16),
-        Ellipsoid(V(0, 1.585f, 0.04f), V(0.056f, 0.058f, 0.052f), 20, 12),
+        Ellipsoid(V(0, 1.657f, -0.012f), V(0.074f, 0.09f, 0.097f), 24, 16),
+        Ellipsoid(V(0, 1.6f, 0.038f), V(0.054f, 0.062f, 0.05f), 20, 12),
+        Ellipsoid(V(0, 1.555f, 0.062f), V(0.03f, 0.022f, 0.022f), 14, 8),
         Capsule(V(0.048f, 1.6f, 0.058f), V(0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Capsule(V(-0.048f, 1.6f, 0.058f), V(-0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Ellipsoid(V(0.056f, 1.595f, -0.03f), V(0.012f, 0.018f, 0.014f), 12, 8),

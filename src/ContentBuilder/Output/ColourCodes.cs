@@ -21,7 +21,7 @@ public readonly record struct IdColour(int R, int G, int B)
 /// </summary>
 public static class ColourCodes
 {
-    public static Dictionary<string, IdColour> Assign(IEnumerable<Structure> structures, int seed)
+    public static Dictionary<string, IdColour> Assign(IEnumerable<AnatomyEntry> structures, int seed)
     {
         var rng = new Random(seed);
         var used = new HashSet<IdColour>();

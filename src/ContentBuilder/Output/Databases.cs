@@ -32,7 +32,7 @@ public static class Databases
         return x.ToString();
     }
 
-    public static string ContentsXml(IReadOnlyList<Structure> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
+    public static string ContentsXml(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
     {
         var x = new Xml().Open("database").Open("contents");
         foreach (var s in structures)
@@ -65,7 +65,7 @@ public static class Databases
         return x.ToString();
     }
 
-    public static string TextXml(IReadOnlyList<Structure> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
+    public static string TextXml(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
     {
         var x = new Xml().Open("textArticles");
         foreach (var s in structures)

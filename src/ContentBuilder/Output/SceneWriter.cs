@@ -38,7 +38,7 @@ public static class SceneWriter
         [Categories.Nerves] = new(0.95f, 0.84f, 0.3f, 1),
     };
 
-    public static byte[] Write(IReadOnlyList<Structure> structures, IReadOnlyDictionary<string, MeshBuilder> meshes)
+    public static byte[] Write(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, MeshBuilder> meshes)
     {
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene("default");
@@ -95,14 +95,14 @@ public static class SceneWriter
         prim.Material = material;
 
         var pos = model.CreateAccessor();
-        pos.SetVertexData(model.UseBufferView(new byte[mb.Positions.Count * 12]), 0, mb.Positions.Count, DimensionType.VEC3, EncodingType.FLOAT, false);
+        pos.SetVertexData(model.UseBufferView(new byte[mb.Positions.Count * 12]), 0, mb.Positions.Count, new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC3, EncodingType.FLOAT, false));
         var pa = pos.AsVector3Array();
         for (int i = 0; i < mb.Positions.Count; i++) pa[i] = mb.Positions[i];
         pos.UpdateBounds();
         prim.SetVertexAccessor("POSITION", pos);
 
         var nrm = model.CreateAccessor();
-        nrm.SetVertexData(model.UseBufferView(new byte[normals.Length * 12]), 0, normals.Length, DimensionType.VEC3, EncodingType.FLOAT, false);
+        nrm.SetVertexData(model.UseBufferView(new byte[normals.Length * 12]), 0, normals.Length, new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC3, EncodingType.FLOAT, false));
         var na = nrm.AsVector3Array();
         for (int i = 0; i < normals.Length; i++) na[i] = normals[i];
         nrm.UpdateBounds();

@@ -45,7 +45,7 @@ public static class Chinese
         yield return E("Iliofemoral_ligament", "髂股韧带", "髂股韧带呈倒Y形，从髂骨延伸至{Femur|股骨}转子间线，加强髋关节前面。\n\n它是人体最强韧的韧带，限制髋关节过伸，使人站立时几乎不费肌力。");
         yield return E("Anterior_longitudinal_ligament", "前纵韧带", "前纵韧带是沿椎体前面下行的宽韧带，从{Skull|颅骨}底一直延伸到{Sacrum|骶骨}。\n\n它连结椎体和椎间盘，限制脊柱过度后伸。");
 
-        yield return E("Att_Origin_Sternocleidomastoid", "胸锁乳突肌起点", "{Sternocleidomastoid|胸锁乳突肌}在此附着于耳后颞骨的乳突；其下端起自{Sternum|胸骨}和{Clavicle|锁骨}。");
+        yield return E("Att_Insertion_Sternocleidomastoid", "胸锁乳突肌止点", "{Sternocleidomastoid|胸锁乳突肌}在此止于耳后颞骨的乳突和上项线外侧部；其两个头分别起自{Sternum|胸骨}和{Clavicle|锁骨}。");
         yield return E("Att_Origin_Deltoid", "三角肌起点（锁骨部）", "{Deltoid|三角肌}锁骨部起自{Clavicle|锁骨}外侧1/3的前面；其余部分起自肩峰和{Scapula|肩胛骨}的肩胛冈。");
         yield return E("Att_Insertion_Deltoid", "三角肌止点", "{Deltoid|三角肌}止于三角肌粗隆，即{Humerus|肱骨}体中部外侧面的粗糙区。");
         yield return E("Att_Origin_Biceps_brachii", "肱二头肌起点（短头）", "{Biceps_brachii|肱二头肌}短头起自{Scapula|肩胛骨}喙突尖，长头起自盂上结节。");
@@ -55,6 +55,10 @@ public static class Chinese
         yield return E("Att_Insertion_Rectus_femoris", "股四头肌止点（胫骨粗隆）", "{Rectus_femoris|股直肌}和股肌经{Patella|髌骨}和{Patellar_ligament|髌韧带}止于{Tibia|胫骨}粗隆。");
         yield return E("Att_Insertion_Gluteus_maximus", "臀大肌止点", "{Gluteus_maximus|臀大肌}一部分止于{Femur|股骨}上段后面的臀肌粗隆，其余部分移行为髂胫束。");
         yield return E("Att_Insertion_Gastrocnemius", "跟腱止点", "{Gastrocnemius|腓肠肌}和{Soleus|比目鱼肌}的跟腱止于{Calcaneus|跟骨}后面的中部。");
+
+        yield return E("Reg_Iliac_crest", "髂嵴", "髂嵴是{Hip_bone|髋骨}中髂骨弯曲的上缘，在腰部可以摸到，从髂前上棘延伸到髂后上棘。\n\n腹肌、{Latissimus_dorsi|背阔肌}和{Erector_spinae|竖脊肌}附着于髂嵴；临床常在此抽取骨髓。");
+        yield return E("Reg_Greater_trochanter", "大转子", "大转子是{Femur|股骨}上端外侧的粗大隆起，在髋部外侧可以摸到。\n\n{Gluteus_medius|臀中肌}和其他髋部短肌止于大转子。");
+        yield return E("Reg_Medial_epicondyle", "肱骨内上髁", "肱骨内上髁是{Humerus|肱骨}下端内侧的明显突起，前臂屈肌起自于此。\n\n{Ulnar_nerve|尺神经}在其后方的沟内通过。");
 
         yield return E("Temporalis", "颞肌", "颞肌是位于颞窝的扇形咀嚼肌，止于{Mandible|下颌骨}冠突，使下颌骨上提和后退。");
         yield return E("Masseter", "咬肌", "咬肌是厚而呈四边形的咀嚼肌，从颧弓至{Mandible|下颌骨}角。\n\n它上提下颌骨、咬紧牙齿；咬牙时可在面颊摸到。");
@@ -86,6 +90,15 @@ public static class Chinese
         yield return E("Gastrocnemius", "腓肠肌", "腓肠肌以内、外两个头形成小腿肚。它起自膝上方的{Femur|股骨}，经跟腱止于{Calcaneus|跟骨}。\n\n它提起足跟并屈膝。");
         yield return E("Soleus", "比目鱼肌", "比目鱼肌是位于{Gastrocnemius|腓肠肌}深面的宽扁肌，起自{Tibia|胫骨}和{Fibula|腓骨}，经跟腱止于跟骨。\n\n站立时它维持身体平衡。");
         yield return E("Tibialis_anterior", "胫骨前肌", "胫骨前肌沿{Tibia|胫骨}前缘外侧下行，肌腱止于足内侧缘。\n\n它使足背屈，行走时防止足尖拖地。");
+        yield return E("Fibularis_longus", "腓骨长肌", "腓骨长肌起自{Fibula|腓骨}头和腓骨上部，沿小腿外侧下行。其肌腱经外踝后方，在{Cuboid|骰骨}下方横过足底，止于第1{Metatarsals|跖骨}。\n\n它使足外翻和跖屈，并维持足弓。");
+        yield return E("Infraspinatus", "冈下肌", "冈下肌位于{Scapula|肩胛骨}冈下窝，止于{Humerus|肱骨}大结节。\n\n它是肩袖肌之一，使上臂旋外，并把肱骨头稳定在关节盂内。");
+        yield return E("Supraspinatus", "冈上肌", "冈上肌位于{Scapula|肩胛骨}冈上窝，经肩峰下方止于{Humerus|肱骨}大结节上部。\n\n它启动上臂外展，其肌腱是肩袖中最常撕裂的。");
+        yield return E("Brachialis", "肱肌", "肱肌位于{Biceps_brachii|肱二头肌}深面，起自{Humerus|肱骨}下半部前面，止于{Ulna|尺骨}。\n\n无论前臂处于何种位置，它都是主要的屈肘肌，由{Musculocutaneous_nerve|肌皮神经}支配。");
+        yield return E("Pronator_teres", "旋前圆肌", "旋前圆肌斜行于前臂上部前面，从{Humerus|肱骨}内上髁至{Radius|桡骨}外侧面中部。\n\n它使前臂旋前并协助屈肘；{Median_nerve|正中神经}穿过其两头之间。");
+        yield return E("Flexor_carpi_ulnaris", "尺侧腕屈肌", "尺侧腕屈肌构成前臂前面的尺侧缘，起自{Humerus|肱骨}内上髁和{Ulna|尺骨}鹰嘴，止于豌豆骨和第5{Metacarpals|掌骨}。\n\n它屈腕并使手内收，由{Ulnar_nerve|尺神经}支配。");
+        yield return E("Tensor_fasciae_latae", "阔筋膜张肌", "阔筋膜张肌位于髋部前外侧，起自{Hip_bone|髋骨}的髂前上棘，移行为髂胫束，髂胫束沿大腿外侧下行至{Tibia|胫骨}。\n\n它协助屈髋和髋外展，并稳定伸直的膝关节。");
+        yield return E("Gracilis", "股薄肌", "股薄肌是大腿内侧细长的肌，起自耻骨，止于{Tibia|胫骨}上端内侧面。\n\n它使大腿内收并屈膝；外科常取用它作移植材料。");
+        yield return E("Semimembranosus", "半膜肌", "半膜肌是大腿后群内侧最深的肌，位于{Semitendinosus|半腱肌}深面。它以扁薄的膜状腱起自坐骨结节，止于{Tibia|胫骨}内侧髁后面。\n\n它屈膝并伸髋。");
 
         yield return E("Cerebrum", "大脑", "大脑是脑最大的部分，由左右两个半球构成，其皱褶的皮质主管感觉、运动、语言和思维。\n\n大脑位于颅腔内，{Cerebellum|小脑}和{Brainstem|脑干}的上方。");
         yield return E("Cerebellum", "小脑", "小脑位于颅后窝，{Cerebrum|大脑}的下方。它协调运动，调节平衡和姿势。");
@@ -216,6 +229,8 @@ public static class Chinese
         ["Anterior compartment"] = "前骨筋膜鞘",
         ["Medial compartment"] = "内侧骨筋膜鞘",
         ["Posterior compartment"] = "后骨筋膜鞘",
+        ["Bony landmarks"] = "骨性标志",
+        ["Lateral compartment"] = "外侧骨筋膜鞘",
         ["Posterior abdominal wall"] = "腹后壁",
         ["Diaphragm"] = "膈",
         ["Cranial cavity"] = "颅腔",

@@ -45,7 +45,7 @@ public static class Japanese
         yield return E("Iliofemoral_ligament", "腸骨大腿靱帯", "腸骨大腿靱帯は逆Y字形の靱帯で、腸骨から{Femur|大腿骨}の転子間線に至り、股関節の前面を補強する。\n\n人体で最も強い靱帯で、股関節の過伸展を防ぐ。");
         yield return E("Anterior_longitudinal_ligament", "前縦靱帯", "前縦靱帯は椎体の前面を縦に走る幅広い靱帯で、{Skull|頭蓋}底から{Sacrum|仙骨}まで続く。\n\n椎体と椎間板を結び、脊柱の後屈を制限する。");
 
-        yield return E("Att_Origin_Sternocleidomastoid", "胸鎖乳突筋の起始", "{Sternocleidomastoid|胸鎖乳突筋}はここ、耳の後ろの側頭骨乳様突起に付着する。下端は{Sternum|胸骨}と{Clavicle|鎖骨}から起こる。");
+        yield return E("Att_Insertion_Sternocleidomastoid", "胸鎖乳突筋の停止", "{Sternocleidomastoid|胸鎖乳突筋}はここ、耳の後ろの側頭骨乳様突起と上項線の外側部に停止する。2つの頭は{Sternum|胸骨}と{Clavicle|鎖骨}から起こる。");
         yield return E("Att_Origin_Deltoid", "三角筋の起始（鎖骨部）", "{Deltoid|三角筋}の鎖骨部は{Clavicle|鎖骨}外側1/3の前面から起こる。残りは肩峰と{Scapula|肩甲骨}の肩甲棘から起こる。");
         yield return E("Att_Insertion_Deltoid", "三角筋の停止", "{Deltoid|三角筋}は{Humerus|上腕骨}骨幹の外側面中央にある粗い三角筋粗面に停止する。");
         yield return E("Att_Origin_Biceps_brachii", "上腕二頭筋の起始（短頭）", "{Biceps_brachii|上腕二頭筋}の短頭は{Scapula|肩甲骨}烏口突起の先端から、長頭は関節上結節から起こる。");
@@ -55,6 +55,10 @@ public static class Japanese
         yield return E("Att_Insertion_Rectus_femoris", "大腿四頭筋の停止（脛骨粗面）", "{Rectus_femoris|大腿直筋}と広筋群は{Patella|膝蓋骨}と{Patellar_ligament|膝蓋靱帯}を介して{Tibia|脛骨}粗面に停止する。");
         yield return E("Att_Insertion_Gluteus_maximus", "大殿筋の停止", "{Gluteus_maximus|大殿筋}の一部は{Femur|大腿骨}上部後面の殿筋粗面に停止し、残りは腸脛靱帯に移行する。");
         yield return E("Att_Insertion_Gastrocnemius", "踵骨腱の停止", "{Gastrocnemius|腓腹筋}と{Soleus|ヒラメ筋}の踵骨腱（アキレス腱）は{Calcaneus|踵骨}後面の中央に停止する。");
+
+        yield return E("Reg_Iliac_crest", "腸骨稜", "腸骨稜は{Hip_bone|寛骨}の腸骨の弓なりの上縁で、腰で触れることができる。上前腸骨棘から上後腸骨棘まで続く。\n\n腹筋、{Latissimus_dorsi|広背筋}、{Erector_spinae|脊柱起立筋}が付着し、骨髄の採取部位としてよく使われる。");
+        yield return E("Reg_Greater_trochanter", "大転子", "大転子は{Femur|大腿骨}骨幹の上端にある大きな骨の突出で、股関節の外側に触れる。\n\n{Gluteus_medius|中殿筋}やほかの短い股関節の筋が停止する。");
+        yield return E("Reg_Medial_epicondyle", "上腕骨内側上顆", "内側上顆は{Humerus|上腕骨}下端の内側にある目立つ突起で、前腕の屈筋がここから起こる。\n\nその後ろの溝を{Ulnar_nerve|尺骨神経}が通る。");
 
         yield return E("Temporalis", "側頭筋", "側頭筋は側頭窩を占める扇形の咀嚼筋で、{Mandible|下顎骨}の筋突起に停止し、下顎を引き上げ後ろへ引く。");
         yield return E("Masseter", "咬筋", "咬筋は頬骨弓から{Mandible|下顎骨}角に至る厚い四角形の咀嚼筋である。\n\n下顎を引き上げて歯をかみしめ、かむと頬の下に触れる。");
@@ -86,6 +90,15 @@ public static class Japanese
         yield return E("Gastrocnemius", "腓腹筋", "腓腹筋は2つの頭でふくらはぎをつくる。膝の上で{Femur|大腿骨}から起こり、踵骨腱で{Calcaneus|踵骨}に停止する。\n\nかかとを上げ、膝を曲げる。");
         yield return E("Soleus", "ヒラメ筋", "ヒラメ筋は{Gastrocnemius|腓腹筋}の深層にある幅広く平たい筋で、{Tibia|脛骨}と{Fibula|腓骨}から起こり踵骨腱でかかとに停止する。\n\n立っている体のバランスを保つ。");
         yield return E("Tibialis_anterior", "前脛骨筋", "前脛骨筋は{Tibia|脛骨}の前縁の外側に沿って走り、腱は足の内側縁に停止する。\n\n足を背屈し、歩行時につま先が地面をこすらないようにする。");
+        yield return E("Fibularis_longus", "長腓骨筋", "長腓骨筋は{Fibula|腓骨}頭と腓骨上部から下腿の外側を下る。腱は外果の後ろを通り、{Cuboid|立方骨}の下で足底を横切って第1{Metatarsals|中足骨}に至る。\n\n足底を外に向け（外がえし）、足を底屈し、足弓を支える。");
+        yield return E("Infraspinatus", "棘下筋", "棘下筋は{Scapula|肩甲骨}の肩甲棘の下にある棘下窩を占め、{Humerus|上腕骨}の大結節に停止する。\n\n回旋筋腱板のひとつで、腕を外旋し、上腕骨頭を関節窩に保持する。");
+        yield return E("Supraspinatus", "棘上筋", "棘上筋は{Scapula|肩甲骨}の棘上窩にあり、肩峰の下を通って{Humerus|上腕骨}大結節の上部に至る。\n\n腕の外転を始動させる。回旋筋腱板のうち最も断裂しやすい腱である。");
+        yield return E("Brachialis", "上腕筋", "上腕筋は{Biceps_brachii|上腕二頭筋}の深層で{Humerus|上腕骨}下半分の前面から起こり、{Ulna|尺骨}に停止する。\n\n前腕の位置によらず肘の主要な屈筋で、{Musculocutaneous_nerve|筋皮神経}に支配される。");
+        yield return E("Pronator_teres", "円回内筋", "円回内筋は{Humerus|上腕骨}内側上顆から{Radius|橈骨}外側面の中央まで、前腕上部の前面を斜めに走る。\n\n前腕を回内し、肘の屈曲を助ける。{Median_nerve|正中神経}が2つの頭の間を通る。");
+        yield return E("Flexor_carpi_ulnaris", "尺側手根屈筋", "尺側手根屈筋は前腕前面の小指側の縁をつくり、{Humerus|上腕骨}内側上顆と{Ulna|尺骨}肘頭から豆状骨と第5{Metacarpals|中手骨}に至る。\n\n手首を曲げ、手を小指側に傾ける。{Ulnar_nerve|尺骨神経}に支配される。");
+        yield return E("Tensor_fasciae_latae", "大腿筋膜張筋", "大腿筋膜張筋は股関節の前外側にあり、{Hip_bone|寛骨}の上前腸骨棘から起こって腸脛靱帯に移行する。腸脛靱帯は大腿の外側を下って{Tibia|脛骨}に至る。\n\n股関節の屈曲と外転を助け、伸ばした膝を安定させる。");
+        yield return E("Gracilis", "薄筋", "薄筋は大腿内側の細長い筋で、恥骨から{Tibia|脛骨}上端の内側面に至る。\n\n大腿を内転し、膝を曲げる。移植片としてよく使われる。");
+        yield return E("Semimembranosus", "半膜様筋", "半膜様筋は内側ハムストリングのうち最も深い筋で、{Semitendinosus|半腱様筋}の深層にある。坐骨結節から平たい膜状の腱で起こり、{Tibia|脛骨}内側顆の後面に停止する。\n\n膝を曲げ、股関節を伸ばす。");
 
         yield return E("Cerebrum", "大脳", "大脳は脳の最大の部分で、左右の大脳半球からなる。しわの多い大脳皮質が知覚・運動・言語・思考をつかさどる。\n\n頭蓋腔の中で{Cerebellum|小脳}と{Brainstem|脳幹}の上にある。");
         yield return E("Cerebellum", "小脳", "小脳は後頭蓋窩にあり、{Cerebrum|大脳}の下に位置する。運動を協調させ、平衡と姿勢を調節する。");
@@ -216,6 +229,8 @@ public static class Japanese
         ["Anterior compartment"] = "前区画",
         ["Medial compartment"] = "内側区画",
         ["Posterior compartment"] = "後区画",
+        ["Bony landmarks"] = "骨の指標",
+        ["Lateral compartment"] = "外側区画",
         ["Posterior abdominal wall"] = "後腹壁",
         ["Diaphragm"] = "横隔膜",
         ["Cranial cavity"] = "頭蓋腔",

@@ -11,7 +11,7 @@ public sealed class LanguagePack
 {
     /// <summary>Folder and attribute name of the language ("english", "german", ...).</summary>
     public string Language { get; init; }
-    /// <summary>Structure names by model name or base name.</summary>
+    /// <summary>AnatomyEntry names by model name or base name.</summary>
     public Dictionary<string, string> Names { get; init; } = new();
     /// <summary>Articles (rich-text markup) by model name or base name.</summary>
     public Dictionary<string, string> Articles { get; init; } = new();
@@ -41,14 +41,14 @@ public sealed class Localiser
 
     public string Language => _pack.Language;
 
-    public string Name(Structure s)
+    public string Name(AnatomyEntry s)
     {
         if (_pack.Names.TryGetValue(s.ModelName, out var full)) return full;
         if (_pack.Names.TryGetValue(s.BaseName, out var name) && _pack.LeftFormat != null) return WithSide(_pack, name, s.Side);
         return WithSide(_english, s.EnglishName, s.Side);
     }
 
-    public string Article(Structure s)
+    public string Article(AnatomyEntry s)
     {
         if (_pack.Articles.TryGetValue(s.ModelName, out var a)) return a;
         if (_pack.Articles.TryGetValue(s.BaseName, out a)) return a;

@@ -8,7 +8,7 @@ namespace Strovane.ContentBuilder.Translations;
 /// </summary>
 public static class Latin
 {
-    public static LanguagePack Build(IEnumerable<Structure> structures)
+    public static LanguagePack Build(IEnumerable<AnatomyEntry> structures)
     {
         var names = new Dictionary<string, string>();
         foreach (var s in structures) names[s.ModelName] = AnatomyCatalogue.LatinWithSide(s);
@@ -78,6 +78,8 @@ public static class Latin
         ["Femur"] = "Femur",
         ["Calcaneus"] = "Calcaneus",
         ["Muscles of mastication"] = "Musculi masticatorii",
+        ["Bony landmarks"] = "Partes ossium",
+        ["Lateral compartment"] = "Compartimentum laterale",
         ["Neck"] = "Collum",
         ["Back muscles"] = "Musculi dorsi",
         ["Chest wall"] = "Paries thoracis",

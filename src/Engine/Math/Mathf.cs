@@ -10,8 +10,7 @@ public static class Mathf
     public const float Infinity = float.PositiveInfinity;
     public const float NegativeInfinity = float.NegativeInfinity;
 
-    /// Frame time used by the SmoothDamp overloads that take no explicit delta.
-    /// The engine core points this at its clock; until then a 60 Hz frame is assumed.
+    /// Frame time used by the SmoothDamp overloads that take no explicit delta (the engine clock once loaded).
     internal static Func<float> DeltaTimeSource = () => 1f / 60f;
 
     public static float Abs(float f) => MathF.Abs(f);

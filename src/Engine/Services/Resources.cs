@@ -87,9 +87,29 @@ public static class Resources
     }
 
     /// Lets go of cached assets; nothing is held on the GPU here, so this only drops the cache.
-    public static void UnloadUnusedAssets()
+    /// The returned operation is already complete.
+    public static AsyncOperation UnloadUnusedAssets()
     {
         lock (Gate) _cache.Clear();
+        var op = new AsyncOperation();
+        op.Complete();
+        return op;
+    }
+
+    /// Decodes bytes fetched from elsewhere (a download, a file) with the same decoders; null when none fits.
+    internal static T Decode<T>(byte[] bytes, string ext, string name) where T : class
+    {
+        if (bytes == null) return null;
+        if (typeof(T) == typeof(TextAsset)) return new TextAsset(bytes, name) as T;
+        Func<byte[], string, object> loader;
+        lock (Gate)
+            if (!_loaders.TryGetValue(typeof(T), out loader)) return null;
+        try { return loader(bytes, ext ?? "") as T; }
+        catch (Exception e)
+        {
+            ServiceLog.Error("Could not decode " + name + " as " + typeof(T).Name + ": " + e.Message);
+            return null;
+        }
     }
 
     static readonly string[] TextExtensions = { "txt", "xml", "bytes", "json", "csv", "html", "htm", "yaml", "md" };

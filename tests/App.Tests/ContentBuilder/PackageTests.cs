@@ -29,6 +29,26 @@ public class PackageTests : IClassFixture<PackageFixture>
     }
 
     [Fact]
+    public void Rebuilding_removes_files_the_builder_no_longer_writes_and_keeps_other_data()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "strovane-content-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "data/Database/dbklingon"));
+            Directory.CreateDirectory(Path.Combine(root, "data/Scenes"));
+            Directory.CreateDirectory(Path.Combine(root, "data/Slides"));
+            File.WriteAllText(Path.Combine(root, "data/Database/dbklingon/contentsDB.xml"), "old");
+            File.WriteAllText(Path.Combine(root, "data/Scenes/Skin.glb"), "old");
+            File.WriteAllText(Path.Combine(root, "data/Slides/slide1.xml"), "someone else's");
+            ContentPackage.Build(root);
+            Assert.False(File.Exists(Path.Combine(root, "data/Database/dbklingon/contentsDB.xml")));
+            Assert.False(File.Exists(Path.Combine(root, "data/Scenes/Skin.glb")));
+            Assert.True(File.Exists(Path.Combine(root, "data/Slides/slide1.xml")));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
     public void Every_language_folder_has_every_form_and_the_app_gets_the_english_resources()
     {
         foreach (var lang in LanguageNames)
@@ -58,7 +78,7 @@ public class PackageTests : IClassFixture<PackageFixture>
     [Fact]
     public void Language_list_holds_all_eight_languages_with_latin_reading_english_text_and_ui()
     {
-        var doc = XDocument.Parse(_pkg.Read("data/Database/languages.xml"));
+        var doc = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/languages.xml"));
         var entries = doc.Root!.Elements("language").ToList();
         Assert.Equal("languages", doc.Root.Name.LocalName);
         Assert.Equal(LanguageNames, entries.Select(e => (string)e.Attribute("lang")));
@@ -75,7 +95,7 @@ public class PackageTests : IClassFixture<PackageFixture>
     {
         foreach (var lang in LanguageNames)
         {
-            var doc = XDocument.Parse(_pkg.Read("data/Database/db" + lang + "/contentsDB.xml"));
+            var doc = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/db" + lang + "/contentsDB.xml"));
             var records = doc.Root!.Element("contents")!.Elements("structure").Select(s => s.Element("content")!).ToList();
             Assert.Equal(AnatomyCatalogue.All.Count, records.Count);
             var rounded = new HashSet<(int, int, int)>();
@@ -112,7 +132,7 @@ public class PackageTests : IClassFixture<PackageFixture>
         Assert.Equal(" ALL SOLID", " " + english["Nm_AllSolid"]);
         foreach (var lang in LanguageNames)
         {
-            var ui = XDocument.Parse(_pkg.Read("data/Database/db" + lang + "/uiStrings.xml")).Root!;
+            var ui = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/db" + lang + "/uiStrings.xml")).Root!;
             Assert.Equal("uiStrings", ui.Name.LocalName);
             var keys = ui.Elements("uiString").Select(e => (string)e.Attribute("aname")).ToList();
             Assert.Equal(keys.Count, keys.Distinct().Count());
@@ -121,12 +141,12 @@ public class PackageTests : IClassFixture<PackageFixture>
                 foreach (var l in LanguageNames)
                     Assert.False(string.IsNullOrEmpty((string)e.Attribute(l)), (string)e.Attribute("aname") + " lacks " + l);
 
-            var text = XDocument.Parse(_pkg.Read("data/Database/db" + lang + "/textDB.xml")).Root!;
+            var text = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/db" + lang + "/textDB.xml")).Root!;
             var codes = text.Elements("article").Select(a => (string)a.Element("text")!.Attribute("code")).ToHashSet();
             Assert.Equal(AnatomyCatalogue.All.Count, codes.Count);
         }
         // Line breaks inside attributes survive the round trip.
-        var doc = XDocument.Parse(_pkg.Read("data/Database/dbenglish/uiStrings.xml"));
+        var doc = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/dbenglish/uiStrings.xml"));
         var defaultText = doc.Root!.Elements("uiString").Single(e => (string)e.Attribute("aname") == "Ms_defaultText");
         Assert.Equal(english["Ms_defaultText"], (string)defaultText.Attribute("english"));
     }
@@ -134,7 +154,7 @@ public class PackageTests : IClassFixture<PackageFixture>
     [Fact]
     public void Latin_contents_use_latin_names_and_folders()
     {
-        var doc = XDocument.Parse(_pkg.Read("data/Database/dblatin/contentsDB.xml"));
+        var doc = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/dblatin/contentsDB.xml"));
         var femur = doc.Descendants("content").Single(c => (string)c.Attribute("modelName") == "Femur_L");
         Assert.Equal("Femur sinistrum", (string)femur.Attribute("anatomyName"));
         Assert.Equal("Membrum inferius", (string)femur.Attribute("folder1"));

@@ -10,7 +10,7 @@ namespace App.Tests.ContentBuilder;
 /// </summary>
 public class TranslationTests
 {
-    private static readonly IReadOnlyList<Structure> All = AnatomyCatalogue.All;
+    private static readonly IReadOnlyList<AnatomyEntry> All = AnatomyCatalogue.All;
 
     public static readonly TheoryData<string> Languages = new() { "german", "french", "spanish", "portuguese", "chinese", "japanese" };
 

@@ -103,4 +103,16 @@ public class RotationTests
         Assert.Equal(120f, deg, 3);
         Near(Vector3.forward, axis);
     }
+
+    [Fact]
+    public void Vector_slerp_and_rotate_towards_keep_lengths()
+    {
+        Near(new Vector3(1f, 0f, 1f).normalized, Vector3.Slerp(Vector3.right, Vector3.forward, 0.5f));
+        var across = Vector3.Slerp(Vector3.right, Vector3.left, 0.5f);
+        Assert.Equal(1f, across.magnitude, 4); // opposite directions still swing round, not through zero
+        Assert.Equal(90f, Vector3.Angle(across, Vector3.right), 3);
+        var step = Vector3.RotateTowards(Vector3.forward * 2f, Vector3.right, 30f * Mathf.Deg2Rad, 0.5f);
+        Assert.Equal(30f, Vector3.Angle(Vector3.forward, step), 3);
+        Assert.Equal(1.5f, step.magnitude, 4);
+    }
 }

@@ -55,3 +55,43 @@ public class DevicePluginsTests : IDisposable
         Assert.True(Permissions.Has(Permissions.ExternalStorageWrite));
     }
 }
+
+[Collection("World")]
+public class ClipboardTests
+{
+    sealed class BrokenClipboard : IClipboard
+    {
+        public string GetText() => throw new InvalidOperationException("no display");
+        public void SetText(string text) => throw new InvalidOperationException("no display");
+    }
+
+    sealed class BrokenPlatform : IPlatform
+    {
+        readonly NullPlatform _inner = new();
+        public IClock Clock => _inner.Clock;
+        public IInputSource Input => _inner.Input;
+        public IGraphicsBackend Graphics => _inner.Graphics;
+        public IGuiRenderer GuiRenderer => _inner.GuiRenderer;
+        public IFontMetrics Fonts => _inner.Fonts;
+        public IAudioBackend Audio => _inner.Audio;
+        public IClipboard Clipboard { get; } = new BrokenClipboard();
+        public IDeviceInfo Device => _inner.Device;
+        public bool ShouldClose => false;
+        public void BeginFrame() { }
+        public void EndFrame() { }
+        public void Shutdown() { }
+    }
+
+    [Fact]
+    public void Copy_and_paste_go_through_the_platform_and_survive_its_failure()
+    {
+        World.Init(new NullPlatform());
+        Clipboard.SetText("https://share.test/AB12");
+        Assert.Equal("https://share.test/AB12", ((NullPlatform)World.Platform).MemoryClipboard.GetText());
+
+        World.Init(new BrokenPlatform());
+        Clipboard.SetText("kept locally");
+        Assert.Equal("kept locally", Clipboard.GetText());
+        World.Init(new NullPlatform());
+    }
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Strovane;
+
+/// Pins placed on structures.
+public class ScenePins : ScriptBehaviour
+{
+}

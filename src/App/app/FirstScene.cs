@@ -1,0 +1,137 @@
+using Engine;
+
+namespace Strovane;
+
+/// The scene the app starts with: the managers on "Scripts", the orbit camera rig and the
+/// well-known objects other components look up by name or tag.
+public static class FirstScene
+{
+    /// Distance of the main camera from its pivot at start.
+    public const float StartDistance = 3f;
+
+    /// Layer of the structures, the one the cameras draw.
+    public const int StructureLayer = 9;
+
+    public static GameObject Build()
+    {
+        // The app's shaders and resources are embedded in this assembly, which is not the entry
+        // assembly when a test host builds the scene.
+        var app = typeof(FirstScene).Assembly;
+        Shader.RegisterEmbedded(app);
+        Resources.RegisterAssembly(app);
+        RenderSettings.ambientIntensity = 0.9f;
+
+        // Objects first: Awake runs inside AddComponent and may look any of them up.
+        var scripts = new GameObject("Scripts");
+
+        var pivot = new GameObject("Main Camera Target");
+        var mainCamera = new GameObject("Main Camera") { tag = "MainCamera" };
+        mainCamera.transform.SetParent(pivot.transform, false);
+        mainCamera.transform.localPosition = new Vector3(0f, 0f, -StartDistance);
+
+        var picking = new GameObject("Rle Camera") { tag = "RleCam" };
+        picking.transform.SetParent(mainCamera.transform, false);
+
+        var capture = new GameObject("ScreenCamera");
+        var gimbal = new GameObject("Gimbal camera");
+        var internet = new GameObject("InternetCheck");
+        var walls = new GameObject("walls") { tag = "wall" };
+
+        var keyLight = new GameObject("Key light");
+        keyLight.transform.rotation = Quaternion.Euler(40f, -30f, 0f);
+
+        var cam = mainCamera.AddComponent<Camera>();
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0.16f, 0.17f, 0.19f, 1f);
+        cam.fieldOfView = 40f;
+        cam.nearClipPlane = 0.05f;
+        cam.farClipPlane = 100f;
+
+        // On-demand cameras: rendered synchronously by their owners, never by the frame loop.
+        picking.AddComponent<Camera>().enabled = false;
+        capture.AddComponent<Camera>().enabled = false;
+        gimbal.AddComponent<Camera>().enabled = false;
+
+        var light = keyLight.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = 1f;
+        light.shadowBias = 0.05f;
+
+        // The global state hub and the content database reader come first, so the managers find them:
+        scripts.AddComponent<Globals>();
+        scripts.AddComponent<DatabaseReader>();
+        scripts.AddComponent<WindowManager>();
+        scripts.AddComponent<LanguageStatus>();
+        scripts.AddComponent<StartupScene>();
+        scripts.AddComponent<StartupSceneLoader>();
+        scripts.AddComponent<QEV_MainApp>();
+        scripts.AddComponent<QEV_UImain>();
+        scripts.AddComponent<QEV_ObjectManager>();
+        scripts.AddComponent<SceneMarkup>();
+        scripts.AddComponent<SceneLabels>();
+        scripts.AddComponent<ScenePins>();
+        scripts.AddComponent<ARsceneManager>();
+
+        pivot.AddComponent<CameraControl>();
+        picking.AddComponent<RleCamera>();
+        internet.AddComponent<InternetCheck>();
+
+        AddPlaceholder();
+        return scripts;
+    }
+
+    /// Something to look at until the content scenes bring the model; removed by name when they do.
+    public const string PlaceholderName = "Placeholder";
+
+    static void AddPlaceholder()
+    {
+        var shader = Shader.Find("Strovane/Lit");
+        if (shader == null) return;          // no lit shader registered: nothing sensible to draw
+        var go = new GameObject(PlaceholderName) { layer = StructureLayer };
+        go.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Sphere(0.6f, 24, 16);
+        var material = new Material(shader) { color = new Color(0.86f, 0.72f, 0.62f, 1f) };
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+    }
+}
+
+/// A UV sphere, built in the engine's left-handed convention (clockwise seen from outside).
+static class PlaceholderMesh
+{
+    public static Mesh Sphere(float radius, int segments, int rings)
+    {
+        segments = Math.Max(3, segments);
+        rings = Math.Max(2, rings);
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uv = new List<Vector2>();
+        for (int r = 0; r <= rings; r++)
+        {
+            float v = (float)r / rings;
+            float phi = v * Mathf.PI;
+            for (int s = 0; s <= segments; s++)
+            {
+                float u = (float)s / segments;
+                float theta = u * 2f * Mathf.PI;
+                var n = new Vector3(Mathf.Sin(phi) * Mathf.Cos(theta), Mathf.Cos(phi), Mathf.Sin(phi) * Mathf.Sin(theta));
+                normals.Add(n);
+                vertices.Add(n * radius);
+                uv.Add(new Vector2(u, 1f - v));
+            }
+        }
+        var tris = new List<int>();
+        int row = segments + 1;
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < segments; s++)
+            {
+                int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
+                tris.AddRange(new[] { a, b, c, b, d, c });
+            }
+        var mesh = new Mesh { name = "Placeholder sphere" };
+        mesh.vertices = vertices.ToArray();
+        mesh.normals = normals.ToArray();
+        mesh.uv = uv.ToArray();
+        mesh.triangles = tris.ToArray();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Strovane;
+
+/// Boots the first scene and loads the content scenes one after another.
+public class StartupScene : ScriptBehaviour
+{
+}

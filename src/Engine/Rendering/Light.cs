@@ -1,0 +1,27 @@
+namespace Engine;
+
+public enum LightType { Spot, Directional, Point, Area }
+public enum LightShadows { None, Hard, Soft }
+
+/// A light. The lit shader uses the brightest enabled directional light; others are stored only.
+public class Light : Behaviour
+{
+    public LightType type { get; set; } = LightType.Directional;
+    public Color color { get; set; } = Color.white;
+    public float intensity { get; set; } = 1f;
+    public float range { get; set; } = 10f;
+    public float spotAngle { get; set; } = 30f;
+    public float shadowBias { get; set; } = 0.05f;
+    public float shadowNormalBias { get; set; } = 0.4f;
+    public float shadowStrength { get; set; } = 1f;
+    public LightShadows shadows { get; set; } = LightShadows.None;
+    public int cullingMask { get; set; } = -1;
+}
+
+/// Scene-wide lighting values.
+public static class RenderSettings
+{
+    public static Color ambientLight { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
+    public static float ambientIntensity { get; set; } = 1f;
+    public static bool fog { get; set; }
+}

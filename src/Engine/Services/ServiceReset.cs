@@ -1,0 +1,20 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// Drops the services' per-run state whenever the world is reset (registrations and stored data stay).
+internal static class ServiceReset
+{
+    [ModuleInitializer]
+    internal static void Install()
+    {
+        World.WorldReset += () =>
+        {
+            Analytics.Reset();
+            SceneManager.Reset();
+            DevicePlugins.Reset();
+        };
+        // Frame-rate independent smoothing follows the engine clock.
+        Mathf.DeltaTimeSource = () => Time.deltaTime;
+    }
+}
