@@ -50,12 +50,9 @@ public partial class QEV_ObjectManager : ScriptBehaviour
             var picking = GameObject.Find("Rle Camera");
             if (picking) rleCamera = picking.GetComponent<Camera>();
         }
-        if (rleCamera)
-        {
-            _rle = rleCamera.GetComponent<RleCamera>();
-            // Until the main screen applies the stored preference.
-            rleCamera.enabled = Globals.showRollovers;
-        }
+        // The main screen enables the camera while roll-over highlighting is on; until then it
+        // renders only for a pick.
+        if (rleCamera) _rle = rleCamera.GetComponent<RleCamera>();
         else Debug.LogWarning("QEV_ObjectManager: no picking camera; clicks pick nothing");
         EnsureModeMaterials();
     }
