@@ -13,6 +13,13 @@ public partial class CameraControl
 
     public bool cameraNotMoving => _cameraNotMoving;
 
+    /// The pins and labels that fade; found on "Scripts" at start, given here by tests.
+    internal void setAnnotationFaders(IAnnotationFading pins, IAnnotationFading labels)
+    {
+        _scenePins = pins;
+        _sceneLabels = labels;
+    }
+
     /// Every camera movement starts this: fade out now, and count as stopped when the pose is
     /// unchanged a second after the movement began.
     public void cameraStartedMoving()
