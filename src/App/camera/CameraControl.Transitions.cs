@@ -183,11 +183,12 @@ public partial class CameraControl
             var box = Enclose(present.SelectMany(FramingRenderers), out _);
             float m = MaxXY(box);
             float distance = ObjectDistance(m, Math.Max(minDist, zoomMin));
+            var q = findBestVisible(present, box.center, distance, m);
+            // Nothing seen: the pose, the label and any running transition's end stay as they were.
+            if (IsNothingVisible(q)) return;
             _cameraDistance = distance;
             _targetPosition = box.center;
-            var q = findBestVisible(present, box.center, distance, m);
             _cameraAngle = q;
-            if (IsNothingVisible(q)) return;
             currentCamera.rotation = q;
             currentCamera.distance = distance;
             currentCamera.target = box.center;
