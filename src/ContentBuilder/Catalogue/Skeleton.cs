@@ -153,13 +153,24 @@ internal static class Skeleton
     // --- geometry ---------------------------------------------------------------------------
 
     private static MeshBuilder SkullMesh() => Merge(
-        Ellipsoid(V(0, 1.657f, -0.012f), V(0.074f, 0.09f, 0.097f), 24, 16),
-        Ellipsoid(V(0, 1.6f, 0.038f), V(0.054f, 0.062f, 0.05f), 20, 12),
+        Ellipsoid(V(0, 1.657f, -0.012f), V(0.074f, 0.09f, 0.097f), 36, 24, Orbits),
+        Ellipsoid(V(0, 1.6f, 0.038f), V(0.054f, 0.062f, 0.05f), 36, 24, Orbits),
         Ellipsoid(V(0, 1.555f, 0.062f), V(0.03f, 0.022f, 0.022f), 14, 8),
         Capsule(V(0.048f, 1.6f, 0.058f), V(0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Capsule(V(-0.048f, 1.6f, 0.058f), V(-0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Ellipsoid(V(0.056f, 1.595f, -0.03f), V(0.012f, 0.018f, 0.014f), 12, 8),
         Ellipsoid(V(-0.056f, 1.595f, -0.03f), V(0.012f, 0.018f, 0.014f), 12, 8));
+
+    // The two eye sockets and the nasal opening pressed into the front of the cranium and the face.
+    private static Vector3 Orbits(Vector3 p)
+    {
+        if (p.Z < 0.03f) return p;
+        float Dip(float x, float y, float rx, float ry) =>
+            MathF.Exp(-((p.X - x) * (p.X - x) / (rx * rx) + (p.Y - y) * (p.Y - y) / (ry * ry)));
+        float depth = 0.018f * (Dip(0.031f, 1.618f, 0.017f, 0.015f) + Dip(-0.031f, 1.618f, 0.017f, 0.015f))
+                      + 0.012f * Dip(0f, 1.578f, 0.009f, 0.014f);
+        return new Vector3(p.X, p.Y, p.Z - depth * MathF.Min(1f, (p.Z - 0.03f) / 0.03f));
+    }
 
     private static MeshBuilder MandibleMesh() => Tube(new[]
         {
