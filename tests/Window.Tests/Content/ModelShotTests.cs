@@ -5,7 +5,7 @@ using Strovane;
 namespace Window.Tests.Content;
 
 /// Loads the packaged content scenes through the app's own glTF import, frames the whole body in
-/// the real window and keeps the pictures the README shows (front, side, skeleton only).
+/// the real window and keeps the pictures the README shows (front, side, without muscles, skeleton only).
 [Collection("World")]
 public class ModelShotTests
 {
@@ -54,12 +54,14 @@ public class ModelShotTests
             // Front: the body faces -Z after import, its left side (+X) on the viewer's right.
             var front = Shoot(p, cam, light, bounds, Vector3.back, Path.Combine(root, "docs", "images", "model-front.png"));
             var side = Shoot(p, cam, light, bounds, Vector3.right, Path.Combine(root, "docs", "images", "model-side.png"));
+            foreach (var go in scenes["Muscles"]) go.SetActive(false);
+            var deep = Shoot(p, cam, light, bounds, Vector3.back, Path.Combine(root, "docs", "images", "model-organs.png"));
             foreach (var name in SceneNames.Skip(1))
                 foreach (var go in scenes[name]) go.SetActive(false);
             var bones = Shoot(p, cam, light, bounds, Vector3.back, Path.Combine(root, "docs", "images", "model-skeleton.png"));
 
             // The framing keeps the whole body in the picture and fills most of its height.
-            foreach (var shot in new[] { front, side, bones })
+            foreach (var shot in new[] { front, side, deep, bones })
             {
                 var (top, bottom) = Extent(shot);
                 Assert.True(top > bottom, "nothing of the model was drawn");
