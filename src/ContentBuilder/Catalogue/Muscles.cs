@@ -52,7 +52,7 @@ internal static class Muscles
             "The pectoralis major is the large fan-shaped muscle of the chest. It arises from the {Clavicle|clavicle}, the {Sternum|sternum} and the upper costal cartilages and inserts on the lateral lip of the intertubercular groove of the {Humerus|humerus}.\n\nIt adducts the arm and rotates it inwards; its clavicular part also flexes the shoulder.");
         c.Pair("Latissimus_dorsi", "Latissimus dorsi", "Musculus latissimus dorsi", M, Back,
             () => Merge(
-                TrunkSheet(1.0f, 1.31f, v => MathF.PI - 0.04f - 0.9f * v * v, v => MathF.PI - 0.7f - 1.0f * MathF.Sqrt(v), Cushion(0.01f, 0.6f), lift: 0.004f, round: 0.45f),
+                TrunkSheet(1.0f, 1.3f, v => MathF.PI - 0.04f - 0.45f * v * v, v => MathF.PI - 0.7f - 1.0f * MathF.Sqrt(v), Cushion(0.01f, 0.6f), lift: 0.004f, round: 0.45f),
                 Tube(new[] { V(0.125f, 1.27f, -0.07f), V(0.15f, 1.33f, -0.045f), V(0.178f, 1.36f, -0.02f) }, Taper(0.02f, 0.007f),
                     hint: V(0.5f, 0, 1f), flatten: Flat(1f, 0.45f))),
             "The latissimus dorsi is the broadest muscle of the back. It arises from the lower thoracic and lumbar spinous processes, the thoracolumbar fascia and the iliac crest, and twists into a flat tendon on the floor of the intertubercular groove of the {Humerus|humerus}.\n\nIt extends, adducts and rotates the arm inwards, as in climbing or swimming.");
@@ -216,5 +216,7 @@ internal static class Muscles
     private static MeshBuilder TrapeziusMesh() => Merge(
         Tube(new[] { V(0.015f, 1.62f, -0.07f), V(0.04f, 1.52f, -0.06f), V(0.1f, 1.465f, -0.06f), V(0.168f, 1.452f, -0.045f) },
             Taper(0.012f, 0.02f), hint: Vector3.UnitZ, flatten: Flat(0.6f, 1.2f)),
-        TrunkSheet(1.14f, 1.47f, _ => MathF.PI - 0.02f, v => MathF.PI - 0.2f - 1.0f * MathF.Sin(MathF.PI * 0.6f * MathF.Min(v / 0.85f, 1f)), Cushion(0.008f, 0.6f), lift: 0.007f, round: 0.3f));
+        // A diamond: narrow at the twelfth thoracic vertebra, widest where it reaches the spine of the scapula.
+        TrunkSheet(1.14f, 1.47f, _ => MathF.PI - 0.02f, v => MathF.PI - 0.12f - 1.0f * MathF.Pow(MathF.Min(v / 0.88f, 1f), 1.3f),
+            Cushion(0.008f, 0.6f), lift: 0.007f, round: 0f));
 }
