@@ -34,8 +34,8 @@ internal static class Body
     // The trunk under the flat muscles at height y: half width, depth in front of and behind a centre z.
     private static readonly (float y, float w, float front, float back, float z)[] TrunkLine =
     {
-        (0.88f, 0.155f, 0.07f, 0.11f, -0.005f), (0.95f, 0.15f, 0.098f, 0.105f, -0.003f), (1.02f, 0.146f, 0.11f, 0.10f, 0f),
-        (1.1f, 0.148f, 0.118f, 0.105f, -0.005f),
+        (0.88f, 0.155f, 0.07f, 0.11f, -0.005f), (0.95f, 0.149f, 0.098f, 0.105f, -0.003f), (1.03f, 0.137f, 0.106f, 0.10f, 0f),
+        (1.1f, 0.148f, 0.113f, 0.105f, -0.005f),
         (1.2f, 0.152f, 0.108f, 0.112f, -0.015f), (1.3f, 0.155f, 0.115f, 0.12f, -0.025f), (1.4f, 0.15f, 0.10f, 0.115f, -0.03f),
         (1.46f, 0.14f, 0.08f, 0.09f, -0.045f),
     };

@@ -46,7 +46,7 @@ internal static class Muscles
             "The deltoid is the thick triangular muscle that gives the shoulder its rounded shape. It arises from the {Clavicle|clavicle}, the acromion and the spine of the {Scapula|scapula} ({Att_Origin|origin}) and converges on the deltoid tuberosity of the {Humerus|humerus} ({Att_Insertion|insertion}).\n\nIt is the main abductor of the arm; its front fibres also flex and its back fibres extend the shoulder. The axillary nerve supplies it.");
         c.Pair("Pectoralis_major", "Pectoralis major", "Musculus pectoralis major", M, Chest,
             () => Merge(
-                TrunkSheet(1.25f, 1.435f, _ => 0.1f, v => 0.85f + 0.5f * MathF.Sqrt(v), Cushion(0.018f, 0.6f), lift: 0.006f, round: 0.5f),
+                TrunkSheet(1.25f, 1.435f, _ => 0.1f, v => 0.85f + 0.5f * MathF.Sqrt(v), Cushion(0.02f, 0.6f), lift: 0.006f, round: 0.5f),
                 Tube(new[] { Body.Trunk(1.365f, 0.95f) + Body.TrunkOutward(1.365f, 0.95f) * 0.008f, V(0.165f, 1.37f, 0.018f), V(0.188f, 1.36f, 0.0f) }, Taper(0.016f, 0.008f),
                     hint: Vector3.UnitY, flatten: Flat(1f, 0.45f))),
             "The pectoralis major is the large fan-shaped muscle of the chest. It arises from the {Clavicle|clavicle}, the {Sternum|sternum} and the upper costal cartilages and inserts on the lateral lip of the intertubercular groove of the {Humerus|humerus}.\n\nIt adducts the arm and rotates it inwards; its clavicular part also flexes the shoulder.");
@@ -60,12 +60,12 @@ internal static class Muscles
             () => TrunkSheet(1.19f, 1.35f, Lerp(0.85f, 1.1f), Lerp(1.45f, 1.6f), Cushion(0.007f, 0.6f)),
             "The serratus anterior lies on the side of the chest. Its saw-toothed slips arise from the upper eight or nine {Rib_5|ribs} and pass behind the {Scapula|scapula} to its medial border.\n\nIt holds the scapula against the chest wall and rotates it so the arm can be raised above the head.");
         c.Pair("Rectus_abdominis", "Rectus abdominis", "Musculus rectus abdominis", M, Abdomen,
-            () => TrunkSheet(0.88f, 1.265f, _ => 0.025f, Lerp(0.25f, 0.46f),
+            () => TrunkSheet(0.88f, 1.265f, _ => 0.025f, Lerp(0.32f, 0.46f),
                 (u, v) => Cushion(0.012f, 0.5f)(u, v) * (v < 0.45f ? 1f : 0.72f + 0.28f * MathF.Pow(MathF.Abs(MathF.Sin(MathF.PI * (v - 0.45f) / 0.55f * 3f)), 0.5f)),
                 lift: 0.002f, round: 0.25f, along: 24),
             "The rectus abdominis is the long strap muscle on either side of the midline of the abdomen, running from the pubic crest to the {Sternum|xiphoid process} and the fifth to seventh costal cartilages. Tendinous intersections divide it into the familiar segments.\n\nIt bends the trunk forward and supports the abdominal wall.");
         c.Pair("External_oblique", "External oblique", "Musculus obliquus externus abdominis", M, Abdomen,
-            () => TrunkSheet(0.96f, 1.27f, v => 0.34f + 0.08f * v, v => 1.95f - 0.5f * v, Cushion(0.009f, 0.6f), round: 0.5f),
+            () => TrunkSheet(0.915f, 1.27f, v => 0.3f + 0.12f * v, v => 1.75f - 0.3f * v, Cushion(0.009f, 0.6f), round: 0.35f),
             "The external oblique is the largest and most superficial of the flat muscles of the side of the abdomen. Its fibres run downwards and forwards from the lower eight ribs to the iliac crest and an aponeurosis that ends in the linea alba; its lower edge forms the {Inguinal_ligament|inguinal ligament}.\n\nIt bends and twists the trunk and compresses the abdomen.");
         c.Single("Diaphragm", "Diaphragm", "Diaphragma", LatinGender.N, new[] { "Thorax", "Diaphragm" },
             () => Ellipsoid(V(0, 1.165f, -0.005f), V(0.128f, 0.032f, 0.084f), 24, 10,
