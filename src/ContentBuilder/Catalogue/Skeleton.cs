@@ -348,12 +348,13 @@ internal static class Skeleton
         {
             var (_, x, z) = Toes[i];
             z += 0.006f;
-            var segments = i == 0 ? new[] { (0.028f, 0.0068f), (0.022f, 0.006f) }
-                : new[] { (0.02f - i * 0.0015f, 0.0045f), (0.011f, 0.004f), (0.009f, 0.0038f) };
+            // Toes are short: the big toe about 4 cm past the ball of the foot, the little toe less.
+            var segments = i == 0 ? new[] { (0.022f, 0.007f), (0.016f, 0.0062f) }
+                : new[] { (0.015f - i * 0.0012f, 0.0048f), (0.008f, 0.0042f), (0.006f, 0.004f) };
             foreach (var (len, r) in segments)
             {
                 m.Append(Capsule(V(x, 0.011f, z), V(x, 0.009f, z + len), r, 8));
-                z += len + 0.004f;
+                z += len + 0.003f;
             }
         }
         return m;
