@@ -154,8 +154,10 @@ internal static class Skeleton
 
     private static MeshBuilder SkullMesh() => Merge(
         Ellipsoid(V(0, 1.657f, -0.012f), V(0.074f, 0.09f, 0.097f), 36, 24, Orbits),
-        Ellipsoid(V(0, 1.6f, 0.038f), V(0.054f, 0.062f, 0.05f), 36, 24, Orbits),
+        Ellipsoid(V(0, 1.6f, 0.038f), V(0.058f, 0.062f, 0.05f), 36, 24, Orbits),
         Ellipsoid(V(0, 1.555f, 0.062f), V(0.03f, 0.022f, 0.022f), 14, 8),
+        Ellipsoid(V(0.05f, 1.594f, 0.052f), V(0.015f, 0.012f, 0.013f), 12, 8),
+        Ellipsoid(V(-0.05f, 1.594f, 0.052f), V(0.015f, 0.012f, 0.013f), 12, 8),
         Capsule(V(0.048f, 1.6f, 0.058f), V(0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Capsule(V(-0.048f, 1.6f, 0.058f), V(-0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Ellipsoid(V(0.056f, 1.595f, -0.03f), V(0.012f, 0.018f, 0.014f), 12, 8),
