@@ -105,7 +105,7 @@ internal static class Muscles
                 Belly(0.004f, 0.012f, 0.35f)),
             "The extensor digitorum lies in the back of the forearm. It arises from the lateral epicondyle of the {Humerus|humerus} and divides into four tendons that spread over the back of the hand to the fingers.\n\nIt straightens the fingers and the wrist. The {Radial_nerve|radial nerve} supplies it.");
         c.Pair("Gluteus_maximus", "Gluteus maximus", "Musculus gluteus maximus", M, Gluteal,
-            () => EllipsoidAlong(V(0.08f, 0.87f, -0.074f), V(0.5f, -1f, 0.1f), 0.095f, 0.07f, 0.03f, widthHint: V(0.8f, 0.4f, 0.4f)),
+            () => GluteusMaximusMesh(),
             "The gluteus maximus is the largest and heaviest muscle of the body and forms the buttock. It arises from the back of the ilium, the {Sacrum|sacrum} and the {Coccyx|coccyx} and inserts on the iliotibial tract and the gluteal tuberosity of the {Femur|femur} ({Att_Insertion|insertion}).\n\nIt extends the hip powerfully, as in climbing stairs or rising from a chair.");
         c.Pair("Gluteus_medius", "Gluteus medius", "Musculus gluteus medius", M, Gluteal,
             () => EllipsoidAlong(V(0.12f, 0.955f, -0.035f), V(0.3f, -1f, 0.1f), 0.055f, 0.04f, 0.014f, widthHint: V(0.6f, 0f, 0.8f)),
@@ -212,6 +212,32 @@ internal static class Muscles
     }
 
     private static Func<float, float> Lerp(float a, float b) => v => a + (b - a) * v;
+
+    // A thick cushion wrapped round the back and side of the hip, from the sacrum out to the thigh;
+    // its lower border is the gluteal fold.
+    private static MeshBuilder GluteusMaximusMesh()
+    {
+        Vector3 Hip(float v, float a)
+        {
+            float y = 0.795f + 0.18f * v;
+            float rx = 0.082f + 0.012f * MathF.Sin(MathF.PI * v), rz = 0.062f + 0.018f * MathF.Sin(MathF.PI * v);
+            return new Vector3(0.068f + rx * MathF.Sin(a), y, -0.028f + rz * MathF.Cos(a));
+        }
+        float A(float u, float v)
+        {
+            float e = MathF.Sqrt(MathF.Max(0f, 1f - (2 * v - 1) * (2 * v - 1)));
+            float from = MathF.PI + 0.35f + 0.2f * v, to = MathF.PI / 2 + 0.05f - 0.3f * v;
+            float mid = 0.5f * (from + to);
+            return mid + (to - from) * (u - 0.5f) * (0.45f + 0.55f * e);
+        }
+        return Shell((u, v) => Hip(v, A(u, v)),
+            (u, v) =>
+            {
+                var p = Hip(v, A(u, v));
+                return new Vector3(p.X - 0.068f, 0, p.Z + 0.028f);
+            },
+            Cushion(0.022f, 0.55f), 16, 14);
+    }
 
     private static MeshBuilder TrapeziusMesh() => Merge(
         Tube(new[] { V(0.015f, 1.62f, -0.07f), V(0.04f, 1.52f, -0.06f), V(0.1f, 1.465f, -0.06f), V(0.168f, 1.452f, -0.045f) },
