@@ -62,4 +62,31 @@ public class PickingSelectionTests
         }
         Shot(w, "selection-lens-shift.png");
     }
+
+    [WindowFact]
+    public void GhostedAndOutlinedStructuresStayPickable()
+    {
+        using var w = new DemoModelWindow();
+        var skull = Globals.allObjects["Skull"];
+        var sel = skull.GetComponent<SelectionScript>();
+        var picking = GameObject.Find("Rle Camera").GetComponent<RleCamera>();
+
+        w.manager.ghost(skull);
+        w.Frames(2);
+        w.Click(w.Centre(skull));
+        Assert.Equal(new[] { skull }, Globals.currentSelection);
+        Assert.Equal((Color32)sel.rleColour, (Color32)picking.getPixelCol());
+        Shot(w, "selection-ghosted.png");
+
+        w.Click(new Vector2(12, 12));
+        Globals.outlineMode = true;
+        w.manager.outlineMode();
+        w.Frames(2);
+        w.Click(w.Centre(skull));
+        Assert.Equal(new[] { skull }, Globals.currentSelection);
+        Assert.Equal((Color32)sel.rleColour, (Color32)picking.getPixelCol());
+        Globals.outlineMode = false;
+
+        Assert.DoesNotContain(Debug.Lines, l => l.Contains("did not compile"));
+    }
 }
