@@ -6,9 +6,6 @@ using Strovane.ContentBuilder.Translations;
 
 namespace Strovane.ContentBuilder;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// Writes the whole demo content package below a repository root: data/Database (language list and
 /// one db&lt;language&gt; folder per language), data/Scenes (the content scenes) and the built-in English
@@ -18,7 +15,7 @@ public static class ContentPackage
 {
     public const int DefaultSeed = 1750;
 
-    public static IReadOnlyList<LanguagePack> Packs(IReadOnlyList<Structure> structures) => new[]
+    public static IReadOnlyList<LanguagePack> Packs(IReadOnlyList<AnatomyEntry> structures) => new[]
     {
         English.Pack, German.Pack, French.Pack, Spanish.Pack, Portuguese.Pack, Chinese.Pack, Japanese.Pack, Latin.Build(structures),
     };
@@ -76,6 +73,22 @@ public static class ContentPackage
             foreach (var s in inScene) meshes[s.ModelName] = s.Geometry();
             WriteBytes("data/Scenes/" + name + ".glb", SceneWriter.Write(inScene, meshes));
         }
+        RemoveStale(repoRoot, written, "data/Database");
+        RemoveStale(repoRoot, written, "data/Scenes");
         return written;
+    }
+
+    /// <summary>Deletes files the builder owns but no longer writes (a renamed scene, a dropped language).</summary>
+    private static void RemoveStale(string repoRoot, IReadOnlyList<string> written, string folder)
+    {
+        var dir = Path.Combine(repoRoot, folder);
+        if (!Directory.Exists(dir)) return;
+        var keep = written.Select(w => Path.GetFullPath(Path.Combine(repoRoot, w))).ToHashSet();
+        foreach (var file in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
+            if (!keep.Contains(Path.GetFullPath(file)))
+            {
+                File.Delete(file);
+                Console.WriteLine("removed stale " + Path.GetRelativePath(repoRoot, file));
+            }
     }
 }

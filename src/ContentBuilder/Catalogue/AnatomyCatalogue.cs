@@ -3,9 +3,9 @@ namespace Strovane.ContentBuilder.Catalogue;
 /// <summary>Every structure of the demo model, in contents order.</summary>
 public static class AnatomyCatalogue
 {
-    private static readonly Lazy<IReadOnlyList<Structure>> _all = new(Build);
+    private static readonly Lazy<IReadOnlyList<AnatomyEntry>> _all = new(Build);
 
-    public static IReadOnlyList<Structure> All => _all.Value;
+    public static IReadOnlyList<AnatomyEntry> All => _all.Value;
 
     /// <summary>Names of the content scenes, in load order, with their file names under data/Scenes/.</summary>
     public static readonly (SceneKind kind, string name)[] Scenes =
@@ -16,9 +16,9 @@ public static class AnatomyCatalogue
 
     public static string SceneName(SceneKind kind) => Scenes.First(s => s.kind == kind).name;
 
-    private static IReadOnlyList<Structure> Build()
+    private static IReadOnlyList<AnatomyEntry> Build()
     {
-        var list = new List<Structure>();
+        var list = new List<AnatomyEntry>();
         Skeleton.Add(list);
         Connective.Add(list);
         Connective.AddRegions(list);
@@ -30,7 +30,7 @@ public static class AnatomyCatalogue
     }
 
     /// <summary>The Latin name with its side declined: "Femur sinistrum", "Musculus deltoideus dexter".</summary>
-    public static string LatinWithSide(Structure s)
+    public static string LatinWithSide(AnatomyEntry s)
     {
         if (s.Side == Side.None) return s.LatinName;
         bool left = s.Side == Side.Left;

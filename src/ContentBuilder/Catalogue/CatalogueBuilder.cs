@@ -7,12 +7,12 @@ namespace Strovane.ContentBuilder.Catalogue;
 /// <summary>Small authoring helper: adds single and paired structures with shared settings.</summary>
 internal sealed class CatalogueBuilder
 {
-    private readonly List<Structure> _items;
+    private readonly List<AnatomyEntry> _items;
     public string Category;
     public SceneKind Scene;
     public string Tag = "";
 
-    public CatalogueBuilder(List<Structure> items, string category, SceneKind scene, string tag = "")
+    public CatalogueBuilder(List<AnatomyEntry> items, string category, SceneKind scene, string tag = "")
     {
         _items = items; Category = category; Scene = scene; Tag = tag;
     }
@@ -20,7 +20,7 @@ internal sealed class CatalogueBuilder
     public void Single(string baseName, string english, string latin, LatinGender gender, string[] folders,
         Func<MeshBuilder> geometry, string article, int depth = 0, string parent = null)
     {
-        _items.Add(new Structure
+        _items.Add(new AnatomyEntry
         {
             ModelName = baseName, BaseName = baseName, Side = Side.None, EnglishName = english, LatinName = latin,
             LatinGender = gender, Category = Category, Folders = folders, Scene = Scene, Tag = Tag, Parent = parent,
@@ -40,7 +40,7 @@ internal sealed class CatalogueBuilder
         {
             string suffix = side == Side.Left ? "_L" : "_R";
             Func<MeshBuilder> geo = side == Side.Left ? left : right ?? (() => left().MirroredX());
-            _items.Add(new Structure
+            _items.Add(new AnatomyEntry
             {
                 ModelName = baseName + suffix, BaseName = baseName, Side = side, EnglishName = english, LatinName = latin,
                 LatinGender = gender, Category = Category, Folders = folders, Scene = Scene, Tag = Tag,

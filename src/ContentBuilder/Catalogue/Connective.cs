@@ -7,7 +7,7 @@ namespace Strovane.ContentBuilder.Catalogue;
 /// <summary>Ligaments and the attachment areas of muscles on the bones (both in the skeleton scene).</summary>
 internal static class Connective
 {
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Ligaments, SceneKind.Skeleton);
         c.Pair("Patellar_ligament", "Patellar ligament", "Ligamentum patellae", LatinGender.N, new[] { "Lower limb", "Knee" },
@@ -39,9 +39,9 @@ internal static class Connective
             => a.Pair(baseName, english, latin, LatinGender.F, new[] { "Attachments", ParentFolder(parent) },
                 () => Ellipsoid(centre, radii, 12, 8), article, depth: 0, parent: parent);
 
-        Att("Att_Origin_Sternocleidomastoid", "Origin of sternocleidomastoid", "Origo musculi sternocleidomastoidei", "Skull",
+        Att("Att_Insertion_Sternocleidomastoid", "Insertion of sternocleidomastoid", "Insertio musculi sternocleidomastoidei", "Skull",
             V(0.06f, 1.598f, -0.026f), V(0.011f, 0.012f, 0.011f),
-            "The {Sternocleidomastoid|sternocleidomastoid} is attached here to the mastoid process of the temporal bone, behind the ear. Its lower heads arise from the {Sternum|sternum} and the {Clavicle|clavicle}.");
+            "The {Sternocleidomastoid|sternocleidomastoid} inserts here on the mastoid process of the temporal bone, behind the ear, and on the lateral part of the superior nuchal line. Its two heads arise from the {Sternum|sternum} and the {Clavicle|clavicle}.");
         Att("Att_Origin_Deltoid", "Origin of deltoid (clavicular part)", "Origo musculi deltoidei", "Clavicle_*",
             V(0.148f, 1.456f, 0.013f), V(0.016f, 0.008f, 0.009f),
             "The clavicular part of the {Deltoid|deltoid} arises from the front of the lateral third of the {Clavicle|clavicle}; the rest of the muscle arises from the acromion and the spine of the {Scapula|scapula}.");
@@ -72,7 +72,7 @@ internal static class Connective
     }
 
     /// <summary>Bony landmarks: region meshes tagged "Reg" on their bone, shown when asked for.</summary>
-    public static void AddRegions(List<Structure> list)
+    public static void AddRegions(List<AnatomyEntry> list)
     {
         var r = new CatalogueBuilder(list, Categories.Bones, SceneKind.Skeleton, "Reg");
         r.Pair("Reg_Iliac_crest", "Iliac crest", "Crista iliaca", LatinGender.F, new[] { "Pelvis", "Bony landmarks" },

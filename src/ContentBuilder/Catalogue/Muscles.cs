@@ -22,7 +22,7 @@ internal static class Muscles
     private static readonly string[] LegFront = { "Lower limb", "Leg", "Anterior compartment" };
     private static readonly string[] PosteriorAbdomen = { "Abdomen", "Posterior abdominal wall" };
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Muscles, SceneKind.Muscles);
         const LatinGender M = LatinGender.M;
@@ -37,7 +37,7 @@ internal static class Muscles
         c.Pair("Sternocleidomastoid", "Sternocleidomastoid", "Musculus sternocleidomastoideus", M, Neck,
             () => Tube(new[] { V(0.058f, 1.598f, -0.022f), V(0.046f, 1.52f, 0.025f), V(0.024f, 1.44f, 0.072f) }, Belly(0.006f, 0.011f),
                 hint: Vector3.UnitX, flatten: Flat(1.2f, 0.7f)),
-            "The sternocleidomastoid crosses the side of the neck from the {Sternum|sternum} and the {Clavicle|clavicle} up to the mastoid process behind the ear (its {Att_Origin|upper attachment}).\n\nActing alone it tilts the head to its own side and turns the face to the opposite side; both together bend the neck forward.");
+            "The sternocleidomastoid crosses the side of the neck from the {Sternum|sternum} and the {Clavicle|clavicle} up to the mastoid process behind the ear (its {Att_Insertion|insertion}).\n\nActing alone it tilts the head to its own side and turns the face to the opposite side; both together bend the neck forward.");
         c.Pair("Trapezius", "Trapezius", "Musculus trapezius", M, Back, TrapeziusMesh,
             "The trapezius is the large flat diamond-shaped muscle of the upper back and neck, spreading from the skull and the spinous processes of the cervical and {Vertebra_T1|thoracic vertebrae} to the {Clavicle|clavicle} and the spine of the {Scapula|scapula}.\n\nIts upper fibres raise the shoulders, its middle fibres draw the scapulae together and its lower fibres lower them. It is supplied by the accessory nerve.");
         c.Pair("Deltoid", "Deltoid", "Musculus deltoideus", M, Shoulder,
@@ -148,6 +148,41 @@ internal static class Muscles
             () => Tube(new[] { V(0.11f, 0.42f, -0.024f), V(0.1f, 0.3f, -0.034f), V(0.092f, 0.18f, -0.04f), V(0.09f, 0.1f, -0.048f) },
                 Belly(0.008f, 0.028f, 0.4f), hint: Vector3.UnitX, flatten: Flat(1f, 0.65f)),
             "The soleus is the broad flat muscle beneath the {Gastrocnemius|gastrocnemius}, arising from the backs of the {Tibia|tibia} and the {Fibula|fibula} and joining the calcaneal tendon.\n\nIt raises the heel and steadies the leg over the foot when standing; its veins help pump blood back to the heart.", depth: 1);
+        c.Pair("Fibularis_longus", "Fibularis longus", "Musculus fibularis longus", M, new[] { "Lower limb", "Leg", "Lateral compartment" },
+            () => Tube(new[] { V(0.13f, 0.43f, -0.012f), V(0.134f, 0.32f, -0.006f), V(0.126f, 0.2f, -0.01f), V(0.118f, 0.09f, -0.022f) },
+                Belly(0.004f, 0.013f, 0.3f)),
+            "The fibularis (peroneus) longus runs down the outer side of the leg from the head and upper shaft of the {Fibula|fibula}. Its tendon passes behind the lateral malleolus and crosses the sole, under the {Cuboid|cuboid}, to the first {Metatarsals|metatarsal}.\n\nIt turns the sole outwards, points the foot and supports the arches.");
+        c.Pair("Infraspinatus", "Infraspinatus", "Musculus infraspinatus", M, Shoulder,
+            () => EllipsoidAlong(V(0.108f, 1.33f, -0.11f), V(0.3f, 1f, 0.05f), 0.05f, 0.042f, 0.009f, widthHint: V(0.92f, 0, 0.38f)),
+            "The infraspinatus fills the infraspinous fossa on the back of the {Scapula|scapula}, below its spine, and inserts on the greater tubercle of the {Humerus|humerus}.\n\nOne of the four rotator cuff muscles, it turns the arm outwards and holds the head of the humerus in its socket.", depth: 1);
+        c.Pair("Supraspinatus", "Supraspinatus", "Musculus supraspinatus", M, Shoulder,
+            () => Tube(new[] { V(0.06f, 1.405f, -0.105f), V(0.11f, 1.425f, -0.085f), V(0.165f, 1.43f, -0.04f), V(0.185f, 1.42f, -0.02f) },
+                Belly(0.006f, 0.012f, 0.4f)),
+            "The supraspinatus lies in the supraspinous fossa of the {Scapula|scapula}, above its spine, and runs under the acromion to the top of the greater tubercle of the {Humerus|humerus}.\n\nIt starts the raising of the arm to the side and is the rotator cuff tendon most often torn.", depth: 1);
+        c.Pair("Brachialis", "Brachialis", "Musculus brachialis", M, Arm,
+            () => Tube(new[] { V(0.19f, 1.27f, -0.012f), V(0.202f, 1.19f, -0.006f), V(0.214f, 1.12f, -0.008f), V(0.214f, 1.08f, -0.018f) },
+                Belly(0.005f, 0.016f, 0.55f)),
+            "The brachialis lies beneath the {Biceps_brachii|biceps brachii} on the front of the lower half of the {Humerus|humerus} and inserts on the coronoid process and tuberosity of the {Ulna|ulna}.\n\nIt is the main flexor of the elbow in every position of the forearm. The {Musculocutaneous_nerve|musculocutaneous nerve} supplies it.", depth: 1);
+        c.Pair("Pronator_teres", "Pronator teres", "Musculus pronator teres", M, Forearm,
+            () => Tube(new[] { V(0.2f, 1.11f, -0.008f), V(0.215f, 1.06f, 0.01f), V(0.235f, 1.0f, 0.012f), V(0.245f, 0.97f, 0.006f) },
+                Belly(0.004f, 0.011f, 0.4f)),
+            "The pronator teres runs obliquely across the upper front of the forearm from the medial epicondyle of the {Humerus|humerus} to the middle of the lateral surface of the {Radius|radius}.\n\nIt turns the palm downwards (pronation) and helps bend the elbow. The {Median_nerve|median nerve} passes between its two heads.");
+        c.Pair("Flexor_carpi_ulnaris", "Flexor carpi ulnaris", "Musculus flexor carpi ulnaris", M, Forearm,
+            () => Tube(new[] { V(0.2f, 1.1f, -0.03f), V(0.212f, 1.0f, -0.016f), V(0.228f, 0.92f, -0.006f), V(0.24f, 0.845f, 0.0f) },
+                Belly(0.004f, 0.012f, 0.35f)),
+            "The flexor carpi ulnaris forms the little-finger edge of the front of the forearm, from the medial epicondyle of the {Humerus|humerus} and the olecranon of the {Ulna|ulna} to the pisiform and the fifth {Metacarpals|metacarpal}.\n\nIt bends the wrist and tilts the hand towards the little finger. The {Ulnar_nerve|ulnar nerve} supplies it.");
+        c.Pair("Tensor_fasciae_latae", "Tensor fasciae latae", "Musculus tensor fasciae latae", M, Gluteal,
+            () => Tube(new[] { V(0.128f, 0.985f, 0.035f), V(0.14f, 0.93f, 0.022f), V(0.146f, 0.86f, 0.008f), V(0.148f, 0.8f, 0.0f) },
+                Belly(0.006f, 0.015f, 0.4f), hint: V(0.3f, 0, 1f), flatten: Flat(1f, 0.6f)),
+            "The tensor fasciae latae lies on the outer front of the hip, from the anterior superior iliac spine of the {Hip_bone|hip bone} into the iliotibial tract, which runs down the outer thigh to the {Tibia|tibia}.\n\nIt helps flex and abduct the hip and steadies the extended knee.");
+        c.Pair("Gracilis", "Gracilis", "Musculus gracilis", M, ThighMedial,
+            () => Tube(new[] { V(0.02f, 0.86f, 0.03f), V(0.035f, 0.74f, 0.0f), V(0.05f, 0.6f, -0.018f), V(0.058f, 0.5f, -0.022f), V(0.068f, 0.43f, -0.006f) },
+                Belly(0.004f, 0.012f, 0.35f), hint: V(1f, 0, 1f), flatten: Flat(1f, 0.6f)),
+            "The gracilis is the long slender muscle on the inner side of the thigh, from the body and inferior ramus of the pubis to the medial surface of the upper {Tibia|tibia}.\n\nIt adducts the thigh and bends the knee. Surgeons often use it as a graft because it can be spared.");
+        c.Pair("Semimembranosus", "Semimembranosus", "Musculus semimembranosus", M, ThighBack,
+            () => Tube(new[] { V(0.066f, 0.81f, -0.035f), V(0.07f, 0.68f, -0.045f), V(0.072f, 0.56f, -0.04f), V(0.07f, 0.46f, -0.022f) },
+                Belly(0.005f, 0.019f, 0.6f)),
+            "The semimembranosus is the deepest of the medial hamstrings, beneath the {Semitendinosus|semitendinosus}. It arises by a flat, membrane-like tendon from the ischial tuberosity and inserts on the back of the medial condyle of the {Tibia|tibia}.\n\nIt bends the knee and extends the hip.", depth: 1);
         c.Pair("Tibialis_anterior", "Tibialis anterior", "Musculus tibialis anterior", M, LegFront,
             () => Tube(new[] { V(0.108f, 0.43f, 0.014f), V(0.106f, 0.3f, 0.026f), V(0.095f, 0.16f, 0.03f), V(0.075f, 0.06f, 0.04f) },
                 Belly(0.005f, 0.016f, 0.35f)),

@@ -8,7 +8,7 @@ internal static class Nerves
 {
     private static MeshBuilder Nerve(float r, params Vector3[] pts) => Tube(pts, Constant(r), sides: 8, spanSegments: 5, capRings: 2);
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var n = new CatalogueBuilder(list, Categories.Nerves, SceneKind.Nerves);
         const LatinGender M = LatinGender.M;

@@ -6,7 +6,7 @@ namespace Strovane.ContentBuilder.Catalogue;
 
 internal static class Organs
 {
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var brain = new CatalogueBuilder(list, Categories.Brain, SceneKind.Organs);
         string[] cranial = { "Head and neck", "Cranial cavity" };

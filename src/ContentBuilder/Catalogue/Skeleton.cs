@@ -28,7 +28,7 @@ internal static class Skeleton
     private static readonly string[] LatinOrdinals =
         { "prima", "secunda", "tertia", "quarta", "quinta", "sexta", "septima", "octava", "nona", "decima", "undecima", "duodecima" };
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var c = new CatalogueBuilder(list, Categories.Bones, SceneKind.Skeleton, "Bn");
 
@@ -120,7 +120,7 @@ internal static class Skeleton
             "The calcaneus, or heel bone, is the largest tarsal bone. It lies under the {Talus|talus} and forms the heel, taking the body's weight at each step.\n\nThe calcaneal tendon of the {Gastrocnemius|gastrocnemius} and {Soleus|soleus} inserts on its back.");
         c.Pair("Navicular", "Navicular bone", "Os naviculare", LatinGender.N, Foot,
             () => Ellipsoid(V(0.077f, 0.04f, 0.036f), V(0.014f, 0.01f, 0.008f), 14, 8),
-            "The navicular is a boat-shaped tarsal bone on the medial side of the foot, between the head of the {Talus|talus} and the three {Cuneiforms|cuneiform bones}.\n\nIt is the keystone of the medial longitudinal arch.");
+            "The navicular is a boat-shaped tarsal bone on the medial side of the foot, between the head of the {Talus|talus} and the three {Cuneiforms|cuneiform bones}.\n\nIt forms part of the medial longitudinal arch of the foot, and the tibialis posterior inserts on its tuberosity.");
         c.Pair("Cuboid", "Cuboid bone", "Os cuboideum", LatinGender.N, Foot,
             () => Ellipsoid(V(0.108f, 0.026f, 0.034f), V(0.012f, 0.012f, 0.015f), 14, 8),
             "The cuboid is the lateral tarsal bone in front of the {Calcaneus|calcaneus}. The fourth and fifth {Metatarsals|metatarsal bones} join its front surface.\n\nA groove on its underside carries the tendon of the fibularis longus.");

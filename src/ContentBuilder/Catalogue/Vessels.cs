@@ -10,7 +10,7 @@ internal static class Vessels
 
     private static MeshBuilder Vessel(float r0, float r1, params Vector3[] pts) => Tube(pts, Taper(r0, r1), sides: 8, spanSegments: 5, capRings: 2);
 
-    public static void Add(List<Structure> list)
+    public static void Add(List<AnatomyEntry> list)
     {
         var a = new CatalogueBuilder(list, Categories.Arteries, SceneKind.Vessels);
         const LatinGender F = LatinGender.F;
@@ -79,7 +79,7 @@ internal static class Vessels
             "The internal jugular vein drains the brain, face and neck. It leaves the {Skull|skull} at the jugular foramen, runs down the neck in the carotid sheath beside the {Common_carotid_artery|common carotid artery}, and behind the {Clavicle|clavicle} joins the {Subclavian_vein|subclavian vein} to form the {Brachiocephalic_vein|brachiocephalic vein}.");
         v.Pair("Brachiocephalic_vein", "Brachiocephalic vein", "Vena brachiocephalica", F, chest,
             () => Vessel(0.0068f, V(0.03f, 1.39f, 0.022f), V(0.005f, 1.385f, 0.028f), V(-0.022f, 1.37f, 0.022f)),
-            "The brachiocephalic vein is formed behind the sternoclavicular joint by the union of the {Internal_jugular_vein|internal jugular} and {Subclavian_vein|subclavian veins}. The left one is longer and crosses in front of the arch of the {Aorta|aorta}; the two join to form the {Superior_vena_cava|superior vena cava}.",
+            "The brachiocephalic vein is formed behind the sternoclavicular joint by the union of the {Internal_jugular_vein|internal jugular} and {Subclavian_vein|subclavian veins}. The left one is longer and crosses in front of the branches of the arch of the {Aorta|aorta}; the two join to form the {Superior_vena_cava|superior vena cava}.",
             right: () => Vessel(0.0068f, V(-0.03f, 1.39f, 0.022f), V(-0.025f, 1.38f, 0.022f), V(-0.022f, 1.37f, 0.022f)));
         v.Pair("Subclavian_vein", "Subclavian vein", "Vena subclavia", F, neck,
             () => Vessel(0.0055f, V(0.15f, 1.392f, 0.002f), V(0.1f, 1.415f, 0.025f), V(0.055f, 1.405f, 0.028f), V(0.03f, 1.39f, 0.022f)),

@@ -3,9 +3,6 @@ using Strovane.ContentBuilder.Catalogue;
 
 namespace Strovane.ContentBuilder.Output;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>One structure's ID colour in its three written forms.</summary>
 public readonly record struct IdColour(int R, int G, int B)
 {
@@ -24,7 +21,7 @@ public readonly record struct IdColour(int R, int G, int B)
 /// </summary>
 public static class ColourCodes
 {
-    public static Dictionary<string, IdColour> Assign(IEnumerable<Structure> structures, int seed)
+    public static Dictionary<string, IdColour> Assign(IEnumerable<AnatomyEntry> structures, int seed)
     {
         var rng = new Random(seed);
         var used = new HashSet<IdColour>();

@@ -4,9 +4,6 @@ using Strovane.ContentBuilder.Translations;
 
 namespace Strovane.ContentBuilder.Output;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>One selectable language of the language list.</summary>
 public sealed record LanguageEntry(int Id, string Name, string EnglishLabel, string TranslatedLabel, string Contents, string Gallery, string Text, string Ui);
 
@@ -35,7 +32,7 @@ public static class Databases
         return x.ToString();
     }
 
-    public static string ContentsXml(IReadOnlyList<Structure> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
+    public static string ContentsXml(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
     {
         var x = new Xml().Open("database").Open("contents");
         foreach (var s in structures)
@@ -68,7 +65,7 @@ public static class Databases
         return x.ToString();
     }
 
-    public static string TextXml(IReadOnlyList<Structure> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
+    public static string TextXml(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, IdColour> colours, Localiser loc)
     {
         var x = new Xml().Open("textArticles");
         foreach (var s in structures)

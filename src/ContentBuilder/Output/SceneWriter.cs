@@ -6,9 +6,6 @@ using Strovane.ContentBuilder.Geometry;
 
 namespace Strovane.ContentBuilder.Output;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// Writes one content scene as a binary glTF file. The node tree is the object tree: the root
 /// "models", one group per system and region, and one node per structure named by its model
@@ -41,7 +38,7 @@ public static class SceneWriter
         [Categories.Nerves] = new(0.95f, 0.84f, 0.3f, 1),
     };
 
-    public static byte[] Write(IReadOnlyList<Structure> structures, IReadOnlyDictionary<string, MeshBuilder> meshes)
+    public static byte[] Write(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, MeshBuilder> meshes)
     {
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene("default");

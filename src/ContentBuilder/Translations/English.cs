@@ -1,7 +1,7 @@
 namespace Strovane.ContentBuilder.Translations;
 
 /// <summary>
-/// English: the reference language. Structure names, folders and articles come from the
+/// English: the reference language. AnatomyEntry names, folders and articles come from the
 /// catalogue itself; this file holds the UI texts in their document form (the padded button texts
 /// without their blanks; the viewer adds them back).
 /// </summary>

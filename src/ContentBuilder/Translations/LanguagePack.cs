@@ -2,9 +2,6 @@ using Strovane.ContentBuilder.Catalogue;
 
 namespace Strovane.ContentBuilder.Translations;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// The texts of one language. Every table may be empty or partial: a missing entry falls back to
 /// English. Names and articles are looked up by model name first ("Femur_L"), then by the name
@@ -14,7 +11,7 @@ public sealed class LanguagePack
 {
     /// <summary>Folder and attribute name of the language ("english", "german", ...).</summary>
     public string Language { get; init; }
-    /// <summary>Structure names by model name or base name.</summary>
+    /// <summary>AnatomyEntry names by model name or base name.</summary>
     public Dictionary<string, string> Names { get; init; } = new();
     /// <summary>Articles (rich-text markup) by model name or base name.</summary>
     public Dictionary<string, string> Articles { get; init; } = new();
@@ -44,14 +41,14 @@ public sealed class Localiser
 
     public string Language => _pack.Language;
 
-    public string Name(Structure s)
+    public string Name(AnatomyEntry s)
     {
         if (_pack.Names.TryGetValue(s.ModelName, out var full)) return full;
         if (_pack.Names.TryGetValue(s.BaseName, out var name) && _pack.LeftFormat != null) return WithSide(_pack, name, s.Side);
         return WithSide(_english, s.EnglishName, s.Side);
     }
 
-    public string Article(Structure s)
+    public string Article(AnatomyEntry s)
     {
         if (_pack.Articles.TryGetValue(s.ModelName, out var a)) return a;
         if (_pack.Articles.TryGetValue(s.BaseName, out a)) return a;

@@ -2,16 +2,13 @@ using Strovane.ContentBuilder.Catalogue;
 
 namespace Strovane.ContentBuilder.Translations;
 
-// The App has a static helper of the same name in an enclosing namespace; this one is the catalogue's.
-using Structure = Strovane.ContentBuilder.Catalogue.Structure;
-
 /// <summary>
 /// Latin carries terms only: structure names from the catalogue's anatomical terminology (with the
 /// side declined), folder and category labels below; its articles and UI texts are the English ones.
 /// </summary>
 public static class Latin
 {
-    public static LanguagePack Build(IEnumerable<Structure> structures)
+    public static LanguagePack Build(IEnumerable<AnatomyEntry> structures)
     {
         var names = new Dictionary<string, string>();
         foreach (var s in structures) names[s.ModelName] = AnatomyCatalogue.LatinWithSide(s);
@@ -81,6 +78,8 @@ public static class Latin
         ["Femur"] = "Femur",
         ["Calcaneus"] = "Calcaneus",
         ["Muscles of mastication"] = "Musculi masticatorii",
+        ["Bony landmarks"] = "Partes ossium",
+        ["Lateral compartment"] = "Compartimentum laterale",
         ["Neck"] = "Collum",
         ["Back muscles"] = "Musculi dorsi",
         ["Chest wall"] = "Paries thoracis",

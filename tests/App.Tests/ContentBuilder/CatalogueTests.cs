@@ -5,7 +5,7 @@ namespace App.Tests.ContentBuilder;
 
 public class CatalogueTests
 {
-    private static readonly IReadOnlyList<Structure> All = AnatomyCatalogue.All;
+    private static readonly IReadOnlyList<AnatomyEntry> All = AnatomyCatalogue.All;
 
     [Fact]
     public void Catalogue_is_large_named_uniquely_and_paired_consistently()
@@ -83,6 +83,20 @@ public class CatalogueTests
                 }
             }
             Assert.Equal(0, openLinks);
+        }
+    }
+}
+
+public class LatinTermsTests
+{
+    [Fact]
+    public void Every_folder_and_category_has_a_latin_label()
+    {
+        foreach (var s in AnatomyCatalogue.All)
+        {
+            foreach (var f in s.Folders)
+                Assert.True(Strovane.ContentBuilder.Translations.Latin.Folders.ContainsKey(f), "no Latin folder label for " + f);
+            Assert.True(Strovane.ContentBuilder.Translations.Latin.Categories.ContainsKey(s.Category), s.Category);
         }
     }
 }

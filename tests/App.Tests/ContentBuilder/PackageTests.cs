@@ -29,6 +29,26 @@ public class PackageTests : IClassFixture<PackageFixture>
     }
 
     [Fact]
+    public void Rebuilding_removes_files_the_builder_no_longer_writes_and_keeps_other_data()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "strovane-content-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "data/Database/dbklingon"));
+            Directory.CreateDirectory(Path.Combine(root, "data/Scenes"));
+            Directory.CreateDirectory(Path.Combine(root, "data/Slides"));
+            File.WriteAllText(Path.Combine(root, "data/Database/dbklingon/contentsDB.xml"), "old");
+            File.WriteAllText(Path.Combine(root, "data/Scenes/Skin.glb"), "old");
+            File.WriteAllText(Path.Combine(root, "data/Slides/slide1.xml"), "someone else's");
+            ContentPackage.Build(root);
+            Assert.False(File.Exists(Path.Combine(root, "data/Database/dbklingon/contentsDB.xml")));
+            Assert.False(File.Exists(Path.Combine(root, "data/Scenes/Skin.glb")));
+            Assert.True(File.Exists(Path.Combine(root, "data/Slides/slide1.xml")));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
     public void Every_language_folder_has_every_form_and_the_app_gets_the_english_resources()
     {
         foreach (var lang in LanguageNames)

@@ -95,3 +95,44 @@ public class SceneTests : IClassFixture<PackageFixture>
     private static Strovane.ContentBuilder.Geometry.MeshBuilder Find(string name) =>
         AnatomyCatalogue.All.Single(s => s.ModelName == name).Geometry();
 }
+
+public class SilhouetteTests
+{
+    // Structures shown together in the skeleton and muscle views.
+    private static List<(Strovane.ContentBuilder.Geometry.MeshBuilder, Vector3)> Items(Func<AnatomyEntry, bool> filter) =>
+        AnatomyCatalogue.All.Where(filter).Select(s => (s.Geometry(), PreviewRenderer.CategoryColour(s.Category))).ToList();
+
+    [Fact]
+    public void Front_view_is_mirror_symmetric_with_legs_and_arms_apart()
+    {
+        var items = Items(s => s.Tag is "Bn" or "" && s.Scene is SceneKind.Skeleton or SceneKind.Muscles);
+        var (w, h, rgb) = PreviewRenderer.Render(items, PreviewRenderer.View.Front, 200);
+        var dir = Environment.GetEnvironmentVariable("STROVANE_PREVIEW_DIR");
+        if (!string.IsNullOrEmpty(dir))
+        {
+            PreviewRenderer.WritePng(Path.Combine(dir, "model-front.png"), w, h, rgb);
+            var side = PreviewRenderer.Render(items, PreviewRenderer.View.Side, 200);
+            PreviewRenderer.WritePng(Path.Combine(dir, "model-side.png"), side.w, side.h, side.rgb);
+        }
+        bool Filled(int x, int y) => rgb[((h - 1 - y) * w + x) * 3] != 40;
+        int filled = 0, mismatched = 0;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w / 2; x++)
+            {
+                bool a = Filled(x, y), b = Filled(w - 1 - x, y);
+                if (a || b) filled++;
+                if (a != b) mismatched++;
+            }
+        Assert.True(mismatched < filled * 0.03, $"{mismatched} of {filled} pixels differ from their mirror image");
+        // At mid-shin (y = 0.25 m) and mid-thigh the legs are apart: the midline is empty.
+        int Px(float metres) => (int)((metres + 0.05f) * 200);
+        Assert.False(Filled(w / 2, Px(0.25f)));
+        Assert.False(Filled(w / 2, Px(0.65f)));
+        // At the wrist the hand hangs clear of the thigh.
+        int row = Px(0.85f);
+        int runs = 0;
+        for (int x = w / 2; x < w; x++)
+            if (Filled(x, row) && (x == w / 2 || !Filled(x - 1, row))) runs++;
+        Assert.True(runs >= 2, "thigh and hand should be separate at wrist height");
+    }
+}

@@ -14,7 +14,7 @@ public enum LatinGender { M, F, N, MPl, FPl, NPl }
 /// One named structure of the model: its names, where it sits in the contents tree, which scene
 /// holds its mesh and how that mesh is made. Paired structures are listed once per side.
 /// </summary>
-public sealed class Structure
+public sealed class AnatomyEntry
 {
     /// <summary>Scene object name; paired structures end in "_L" or "_R".</summary>
     public string ModelName { get; init; }
