@@ -79,9 +79,6 @@ public class InitialiseSubScene : ScriptBehaviour
     {
         if (registered || !models) return;
         registered = true;
-        // The model is here: the stand-in the first scene shows until then goes.
-        var placeholder = GameObject.Find(FirstScene.PlaceholderName);
-        if (placeholder) Destroy(placeholder);
         models.gameObject.tag = "RootModel";
         foreach (Transform group in models)
             registerChildren(group);
