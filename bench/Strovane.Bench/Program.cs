@@ -39,6 +39,9 @@ public static unsafe class Program
         if (window == null) return 1;
         window.TargetFps = 0;
         World.Init(window);
+        // This program is the entry assembly; the app's built-in databases and shaders live in the app's.
+        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        Engine.Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
         var scripts = FirstScene.Build();
         var manager = scripts.GetComponent<QEV_ObjectManager>();
         var main = GameObject.Find("Main Camera").GetComponent<Camera>();

@@ -54,7 +54,11 @@ sealed class DemoModelWindow : IDisposable
         RL.InitWindow(Width, Height, "structures test");
         if (!RL.IsWindowReady()) throw new InvalidOperationException("no window");
         World.Init(platform);
+        Debug.ClearLines();
         Texture.codec = new RaylibImageCodec();
+        // The test host is the entry assembly here; the app's built-in databases and shaders live in its own.
+        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
         Globals.allObjects = new Dictionary<string, GameObject>();
         Globals.currentSelection = Array.Empty<GameObject>();
         Globals.previousSelection = Array.Empty<GameObject>();
@@ -78,6 +82,8 @@ sealed class DemoModelWindow : IDisposable
         GltfSceneLoader.scenesFolder = saved;
         if (done < Scenes.Length) throw new InvalidOperationException("the demo scenes did not load");
         Frames(3);     // registration starts in the frame after the objects are built
+        if (Globals.allObjects.Count == 0) throw new InvalidOperationException("the demo scenes did not register");
+        Frames(20);    // the placeholder leaves once the model is in
     }
 
     /// The packaged data folder's scenes, next to the test or, failing that, in the repository.

@@ -56,7 +56,7 @@ public class PickingSelectionTests
         cam.projectionMatrix = p;
         foreach (var name in new[] { "Skull", "Femur_R", "Sacrum" })
         {
-            if (!Globals.allObjects.TryGetValue(name, out var structure)) continue;
+            var structure = Globals.allObjects[name];
             w.Click(w.Centre(structure));
             Assert.Equal(new[] { structure }, Globals.currentSelection);
         }
