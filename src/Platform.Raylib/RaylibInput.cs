@@ -91,6 +91,13 @@ public sealed class RaylibInput : IInputSource
         foreach (var code in heldBefore)
             if (!frame.keysHeld.Contains(code))
                 events.Add(new InputEvent { type = InputEventType.KeyUp, key = code, position = gui, modifiers = KeyModifiers(mods, RaylibKeys.ToRaylib(code)) });
+        // A key tapped between two polls is already up again: its release belongs to this frame too.
+        foreach (var key in pressed)
+        {
+            var code = RaylibKeys.ToEngine(key);
+            if (code != KeyCode.None && !frame.keysHeld.Contains(code) && !heldBefore.Contains(code))
+                events.Add(new InputEvent { type = InputEventType.KeyUp, key = code, position = gui, modifiers = KeyModifiers(mods, key) });
+        }
         heldBefore.Clear();
         heldBefore.UnionWith(frame.keysHeld);
         return frame;

@@ -49,8 +49,11 @@ public sealed class RaylibPlatform : IPlatform
     {
         device.MeasureDpi();
         Input = new RaylibInput();
-        Graphics = new RaylibGraphics();
+        var graphics = new RaylibGraphics();
+        Graphics = graphics;
         GuiRenderer = new RaylibGuiRenderer();
+        // Render targets shown in the GUI (the view cube) are drawn straight from the GPU.
+        RaylibGuiRenderer.SharedTarget = t => graphics.GpuTextureOf(t);
         Fonts = new RaylibFontMetrics();
         audio = new RaylibAudio(withAudio);
     }
@@ -89,7 +92,16 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(320, 240);
         FitToMonitor(width, height);
         RL.SetTargetFPS(60);
-        open = new RaylibPlatform(withAudio);
+        try
+        {
+            open = new RaylibPlatform(withAudio);
+        }
+        catch (Exception e)
+        {
+            Log.Error("cannot start the window's backends: " + e.Message);
+            RL.CloseWindow();
+            return null;
+        }
         return open;
     }
 

@@ -96,6 +96,17 @@ public class InputCaptureTests
         Assert.Equal(KeyCode.LeftShift, Assert.Single(Of(f, InputEventType.KeyUp)).key);
     }
 
+    [Fact]
+    public void AKeyTappedBetweenTwoPollsGoesDownAndUpInOneFrame()
+    {
+        var raw = new FakeRaw();
+        raw.KeyQueue.Enqueue(KeyboardKey.H);                     // pressed and released before the poll
+        var f = new RaylibInput(raw).Poll();
+        Assert.Equal(new[] { InputEventType.KeyDown, InputEventType.KeyUp }, f.events.Select(e => e.type));
+        Assert.All(f.events, e => Assert.Equal(KeyCode.H, e.key));
+        Assert.Empty(f.keysHeld);
+    }
+
     [Theory]
     [InlineData(KeyboardKey.Kp5, KeyCode.Keypad5, EventModifiers.Numeric)]
     [InlineData(KeyboardKey.Left, KeyCode.LeftArrow, EventModifiers.FunctionKey)]

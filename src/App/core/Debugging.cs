@@ -14,10 +14,12 @@ public class Debugging : ScriptBehaviour
     public Vector2 scrollViewVector = Vector2.zero;
     public float debugWidth = 420;
     public float leftSide;
+    public GUIStyle debugBoxStyle;
 
     public override void Start()
     {
         leftSide = 120;
+        debugBoxStyle = new GUIStyle { alignment = TextAnchor.UpperLeft };
     }
 
     /// Adds a line at the top of the window and to the log.
@@ -47,8 +49,16 @@ public class Debugging : ScriptBehaviour
 
     public override void OnGUI()
     {
-        if (!debugIsOn) return;
-        // waiting for the engine's immediate-mode GUI: the group, scroll view, box and the two
-        // buttons that call toggleWindow and clear are drawn here once it is merged
+        if (!debugIsOn || debugBoxStyle == null) return;
+
+        GUI.depth = 0;
+        GUI.BeginGroup(new Rect(windowPosition, 40, leftSide, 200));
+        scrollViewVector = GUI.BeginScrollView(new Rect(0, 0, debugWidth, 200), scrollViewVector, new Rect(0, 0, 400, 2000));
+        GUI.Box(new Rect(0, 0, debugWidth - 20, 2000), windowText, debugBoxStyle);
+        GUI.EndScrollView();
+        GUI.EndGroup();
+
+        if (GUI.Button(new Rect(leftSide, 0, 75, 40), "Debug")) toggleWindow();
+        if (GUI.Button(new Rect(leftSide + 80, 0, 75, 40), "Clear")) clear();
     }
 }

@@ -14,10 +14,3 @@ public class anatomySearch
 public class line
 {
 }
-
-/// Highlight component of a registered structure; only the ID colour is needed so far.
-/// Waiting for the structure-highlight code of the anatomy-scene subsystem.
-public class SelectionScript : ScriptBehaviour
-{
-    public Color rleColour = Color.black;
-}

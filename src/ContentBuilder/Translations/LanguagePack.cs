@@ -73,3 +73,37 @@ public sealed class Localiser
         _ => name,
     };
 }
+
+/// <summary>One structure's name in a language and the body of its article (link syntax of <see cref="Markup"/>).</summary>
+public readonly record struct Entry(string Id, string Name, string Body);
+
+/// <summary>Short forms the language files are written in.</summary>
+public static class Texts
+{
+    public static Entry E(string id, string name, string body) => new(id, name, body);
+
+    /// <summary>
+    /// A language pack from its structure entries and tables. Each entry gives the name (the side is
+    /// added by the side forms) and an article whose bold title is that name.
+    /// </summary>
+    public static LanguagePack Pack(string language, string left, string right, IEnumerable<Entry> entries,
+        Dictionary<string, string> folders, Dictionary<string, string> categories, Dictionary<string, string> ui,
+        string productTitle, Dictionary<string, string> sceneNames)
+    {
+        var names = new Dictionary<string, string>();
+        var articles = new Dictionary<string, string>();
+        foreach (var e in entries)
+        {
+            // A repeated id is an authoring slip that would silently drop a text; fail the build instead.
+            names.Add(e.Id, e.Name);
+            if (e.Body != null) articles.Add(e.Id, Markup.Article(e.Name, e.Body));
+        }
+        return new LanguagePack
+        {
+            Language = language, LeftFormat = left, RightFormat = right, Names = names, Articles = articles,
+            Folders = folders, Categories = categories, Ui = ui,
+            ProductTitles = new Dictionary<string, string> { [English.ProductTitle] = productTitle },
+            SceneNames = sceneNames,
+        };
+    }
+}

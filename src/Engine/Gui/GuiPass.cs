@@ -193,6 +193,14 @@ public static class GuiPass
     static void RunWindows()
     {
         var list = windows.OrderBy(w => w.modal ? 1 : 0).ThenBy(w => ZIndex(w.id)).ToList();
+        // While a modal window is up the whole screen belongs to the GUI: nothing else may take the pointer.
+        if (list.Any(w => w.modal))
+        {
+            currentWindowId = -1;
+            BeginRoot();
+            RecordHit(new Rect(0, 0, screenW, screenH));
+            RaiseGuard();
+        }
         foreach (var w in list)
         {
             ownerKey = w.owner;

@@ -208,7 +208,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         return GpuTextureOf(t) ?? WhiteTexture();
     }
 
-    RlTexture? GpuTextureOf(Texture t)
+    /// The GPU texture behind an engine texture (a render target's colour buffer is used in place,
+    /// so the GUI can show a camera's image without a read-back).
+    internal RlTexture? GpuTextureOf(Texture t)
     {
         if (t is RenderTexture rt) return Target(rt).Texture;
         if (t is Texture2D t2) return Gpu(t2);

@@ -7,21 +7,31 @@ namespace App.Tests.core;
 public class DebuggingTests
 {
     [Fact]
-    public void NewestLineFirstAndButtonsSlideAndClear()
+    public void NewestLineFirstAndTheButtonsSlideAndClear()
     {
-        World.Init(new NullPlatform());
+        var platform = new NullPlatform(800, 600);
+        World.Init(platform);
         Debugging.clear();
         Debugging.debug("first");
         Debugging.debug("second");
         Assert.Equal("second\nfirst\n", Debugging.windowText);
 
         var d = new GameObject("Debug").AddComponent<Debugging>();
-        World.Frame(0.02f); // Start runs
-        d.toggleWindow();
+        d.debugIsOn = true;
+        World.Frame(0.02f);
+
+        void ClickGui(float x, float y)
+        {
+            platform.ScriptedInput.Click(x, 600 - y); // pointer positions are bottom-left
+            World.Frame(0.02f);
+            World.Frame(0.02f);
+        }
+
+        ClickGui(150, 20); // "Debug" at (120, 0, 75, 40)
         Assert.Equal((120f, 1), (d.windowPosition, d.positionCheck));
-        d.toggleWindow();
+        ClickGui(150, 20);
         Assert.Equal((-440f, 2), (d.windowPosition, d.positionCheck));
-        Debugging.clear();
+        ClickGui(230, 20); // "Clear" at (200, 0, 75, 40)
         Assert.Equal("", Debugging.windowText);
     }
 }

@@ -178,3 +178,34 @@ public class ControlTests
         Assert.False(h.Recorder.FindText("R").matrix.isIdentity);
     }
 }
+
+[Collection("World")]
+public class DrawTextureTests
+{
+    [Theory]
+    // a 200x100 image into a 100x100 box
+    [InlineData(ScaleMode.StretchToFill, 0, 0, 100, 100, 0, 0, 1, 1)]
+    [InlineData(ScaleMode.ScaleToFit, 0, 25, 100, 50, 0, 0, 1, 1)]
+    [InlineData(ScaleMode.ScaleAndCrop, 0, 0, 100, 100, 0.25f, 0, 0.5f, 1)]
+    public void Scale_modes_place_and_crop_the_image(ScaleMode mode, float x, float y, float w, float h, float u, float v, float uw, float vh)
+    {
+        var img = new Texture2D(200, 100);
+        var h2 = new GuiHarness(() => GUI.DrawTexture(new Rect(0, 0, 100, 100), img, mode));
+        h2.Frame();
+        var call = h2.Recorder.Calls.Single(c => c.kind == GuiDrawKind.Texture);
+        Assert.Equal(new Rect(x, y, w, h), call.rect);
+        Assert.Equal(new Rect(u, v, uw, vh), call.texCoords);
+    }
+
+    [Fact]
+    public void Gui_color_tints_everything_drawn_after_it_alpha_included()
+    {
+        var h = new GuiHarness(() =>
+        {
+            GUI.color = new Color(1, 1, 1, 0.5f);
+            GUI.Box(new Rect(0, 0, 100, 100), "faded");
+        });
+        h.Frame();
+        Assert.All(h.Recorder.Calls, c => Assert.Equal(0.5f, c.color.a, 3));
+    }
+}

@@ -38,9 +38,12 @@ public class WindowAndScrollTests
             if (GUI.Button(new Rect(600, 400, 100, 40), "Far")) clicks++;
             GUI.ModalWindow(21, new Rect(50, 50, 200, 100), id => { }, "Modal");
         });
+        int guards = 0;
+        GUI.OnControlUnderPointer = () => guards++;
         h.Frame();
         h.Click(620, 410);
         Assert.Equal(0, clicks);
+        Assert.True(guards > 0, "a modal window keeps clicks anywhere from reaching the scene");
     }
 
     [Fact]

@@ -4,6 +4,8 @@
 #pragma queue 2000
 uniform vec4 _Color;
 uniform vec4 _Emission;
+// The ID colour, drawn only by the picking pass; declared so materials offer it.
+uniform vec4 _Rle;
 uniform sampler2D _MainTex;
 uniform vec3 _LightDir;
 uniform vec4 _LightColor;

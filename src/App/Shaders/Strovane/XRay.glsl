@@ -1,9 +1,12 @@
 // Ghosted structure: a see-through shell, most opaque where the surface turns away from the eye.
+// The highlight tint shows on the shell too. Not "Opaque", so the picking pass looks through it.
 #pragma tag RenderType Transparent
 #pragma queue 3000
 #pragma blend alpha
 #pragma zwrite off
 uniform vec4 _Color;
+uniform vec4 _Emission;
+uniform vec4 _Rle;
 uniform float _Rim;
 uniform vec3 _WorldSpaceCameraPos;
 
@@ -34,5 +37,9 @@ void main()
     float facing = abs(dot(n, v));
     float power = _Rim > 0.0 ? _Rim : 2.0;
     float edge = pow(1.0 - facing, power);
-    finalColor = vec4(_Color.rgb, clamp(_Color.a * (0.15 + 0.85 * edge), 0.0, 1.0));
+    float alpha = clamp(_Color.a * (0.15 + 0.85 * edge), 0.0, 1.0);
+    vec3 tint = _Emission.rgb;
+    // A tint must be visible on the thin shell, so it also makes the shell a little denser.
+    alpha = clamp(alpha + max(tint.r, max(tint.g, tint.b)), 0.0, 1.0);
+    finalColor = vec4(clamp(_Color.rgb + tint, 0.0, 1.0), alpha);
 }
