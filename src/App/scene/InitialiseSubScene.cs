@@ -137,7 +137,9 @@ public class InitialiseSubScene : ScriptBehaviour
         selection.anatomyName = anatomyName ?? "";
         string hex = _db.GetHexCodeFromModelName(modelName);
         selection.rleColour = string.IsNullOrEmpty(hex) ? new Color(0f, 0f, 0f, 1f) : _db.HexToRGB(hex);
-        if (_globals) _globals.setRleColor(go);
+        // Through the state hub as the rest of the system does; straight into the materials when
+        // the hub has no structure manager to hand it to.
+        if (_globals && _globals.GetComponent<QEV_ObjectManager>()) _globals.setRleColor(go);
         else selection.setRle();
     }
 }

@@ -32,8 +32,22 @@ public partial class QEV_ObjectManager
         if (s) s.setRle();
     }
 
+    static Camera MainCamera()
+    {
+        var go = GameObject.Find("Main Camera");
+        return go ? go.GetComponent<Camera>() : null;
+    }
+
+    /// Applies `Globals.outlineMode` to every structure. Outside outline mode the main camera clears
+    /// depth only, over the back plate.
     public void outlineMode()
     {
+        var cam = MainCamera();
+        if (cam && !Globals.outlineMode)
+        {
+            cam.backgroundColor = new Color(0f, 0f, 0f, 0f);
+            cam.clearFlags = CameraClearFlags.Depth;
+        }
         foreach (var o in Globals.allObjects.Values)
         {
             if (!o) continue;
@@ -57,6 +71,23 @@ public partial class QEV_ObjectManager
         if (!s) return;
         s.setToDefaultMaterial();
         s.xray = false;
+    }
+
+    /// Applies `Globals.anaglyph` to the main camera. The stereo eyes and the lens shift have their
+    /// own components, which take the switch themselves.
+    public void anaglyphMode()
+    {
+        var cam = MainCamera();
+        if (!cam) return;
+        if (Globals.anaglyph)
+        {
+            cam.clearFlags = CameraClearFlags.SolidColor;
+        }
+        else
+        {
+            cam.clearFlags = CameraClearFlags.Depth;
+            cam.cullingMask = Globals.cameraCullingMask;
+        }
     }
 
     public void cadaverMaterials() => cadaverMaterials(Globals.cadaverMode);

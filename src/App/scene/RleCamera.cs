@@ -46,6 +46,8 @@ public class RleCamera : ScriptBehaviour
         _camera.backgroundColor = new Color(0f, 0f, 0f, 1f);
         _camera.cullingMask = 1 << FirstScene.StructureLayer;
         rleTexture = new Texture2D(1, 1, TextureFormat.RGB24, false);
+        // A new texture is not black; before the first render nothing may seem to be under the pointer.
+        rleTexture.SetPixel(0, 0, pixelCol);
         var p = transform.parent;
         if (!parentCamera && p) parentCamera = p.GetComponent<Camera>();
     }

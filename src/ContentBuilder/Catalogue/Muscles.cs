@@ -28,7 +28,7 @@ internal static class Muscles
         const LatinGender M = LatinGender.M;
 
         c.Pair("Temporalis", "Temporalis", "Musculus temporalis", M, Head,
-            () => EllipsoidAlong(V(0.071f, 1.655f, 0.004f), V(0, 1, -0.35f), 0.042f, 0.045f, 0.008f, widthHint: Vector3.UnitZ),
+            () => EllipsoidAlong(V(0.071f, 1.645f, 0.0f), V(0, 1, -0.35f), 0.036f, 0.04f, 0.007f, widthHint: Vector3.UnitZ),
             "The temporalis is a fan-shaped muscle filling the temporal fossa on the side of the {Skull|skull}. Its fibres converge on the coronoid process of the {Mandible|mandible}.\n\nIt closes the jaw, and its back fibres pull the jaw backwards.", depth: 0);
         c.Pair("Masseter", "Masseter", "Musculus masseter", M, Head,
             () => Tube(new[] { V(0.058f, 1.594f, 0.03f), V(0.058f, 1.56f, 0.022f), V(0.054f, 1.522f, 0.012f) }, Belly(0.009f, 0.014f),
@@ -46,25 +46,26 @@ internal static class Muscles
             "The deltoid is the thick triangular muscle that gives the shoulder its rounded shape. It arises from the {Clavicle|clavicle}, the acromion and the spine of the {Scapula|scapula} ({Att_Origin|origin}) and converges on the deltoid tuberosity of the {Humerus|humerus} ({Att_Insertion|insertion}).\n\nIt is the main abductor of the arm; its front fibres also flex and its back fibres extend the shoulder. The axillary nerve supplies it.");
         c.Pair("Pectoralis_major", "Pectoralis major", "Musculus pectoralis major", M, Chest,
             () => Merge(
-                EllipsoidAlong(V(0.075f, 1.35f, 0.1f), V(1f, -0.15f, -0.15f), 0.075f, 0.058f, 0.014f, widthHint: Vector3.UnitY),
-                Tube(new[] { V(0.12f, 1.365f, 0.075f), V(0.16f, 1.37f, 0.03f), V(0.188f, 1.36f, 0.0f) }, Taper(0.018f, 0.008f),
+                TrunkSheet(1.25f, 1.435f, _ => 0.1f, v => 0.85f + 0.5f * MathF.Sqrt(v), Cushion(0.02f, 0.6f), lift: 0.006f, round: 0.5f),
+                Tube(new[] { Body.Trunk(1.365f, 0.95f) + Body.TrunkOutward(1.365f, 0.95f) * 0.008f, V(0.165f, 1.37f, 0.018f), V(0.188f, 1.36f, 0.0f) }, Taper(0.016f, 0.008f),
                     hint: Vector3.UnitY, flatten: Flat(1f, 0.45f))),
             "The pectoralis major is the large fan-shaped muscle of the chest. It arises from the {Clavicle|clavicle}, the {Sternum|sternum} and the upper costal cartilages and inserts on the lateral lip of the intertubercular groove of the {Humerus|humerus}.\n\nIt adducts the arm and rotates it inwards; its clavicular part also flexes the shoulder.");
         c.Pair("Latissimus_dorsi", "Latissimus dorsi", "Musculus latissimus dorsi", M, Back,
             () => Merge(
-                EllipsoidAlong(V(0.09f, 1.16f, -0.084f), V(0.4f, 1f, 0.15f), 0.12f, 0.06f, 0.011f, widthHint: V(0.91f, 0, 0.41f)),
+                TrunkSheet(1.0f, 1.3f, v => MathF.PI - 0.04f - 0.45f * v * v, v => MathF.PI - 0.7f - 1.0f * MathF.Sqrt(v), Cushion(0.01f, 0.6f), lift: 0.004f, round: 0.45f),
                 Tube(new[] { V(0.125f, 1.27f, -0.07f), V(0.15f, 1.33f, -0.045f), V(0.178f, 1.36f, -0.02f) }, Taper(0.02f, 0.007f),
                     hint: V(0.5f, 0, 1f), flatten: Flat(1f, 0.45f))),
             "The latissimus dorsi is the broadest muscle of the back. It arises from the lower thoracic and lumbar spinous processes, the thoracolumbar fascia and the iliac crest, and twists into a flat tendon on the floor of the intertubercular groove of the {Humerus|humerus}.\n\nIt extends, adducts and rotates the arm inwards, as in climbing or swimming.");
         c.Pair("Serratus_anterior", "Serratus anterior", "Musculus serratus anterior", M, Chest,
-            () => EllipsoidAlong(V(0.138f, 1.27f, 0.015f), V(0.05f, 1f, 0.25f), 0.08f, 0.045f, 0.009f, widthHint: V(-0.2f, 0, 1f)),
+            () => TrunkSheet(1.19f, 1.35f, Lerp(0.85f, 1.1f), Lerp(1.45f, 1.6f), Cushion(0.007f, 0.6f)),
             "The serratus anterior lies on the side of the chest. Its saw-toothed slips arise from the upper eight or nine {Rib_5|ribs} and pass behind the {Scapula|scapula} to its medial border.\n\nIt holds the scapula against the chest wall and rotates it so the arm can be raised above the head.");
         c.Pair("Rectus_abdominis", "Rectus abdominis", "Musculus rectus abdominis", M, Abdomen,
-            () => Tube(new[] { V(0.05f, 1.24f, 0.098f), V(0.045f, 1.12f, 0.112f), V(0.038f, 1.0f, 0.108f), V(0.017f, 0.89f, 0.072f) },
-                Taper(0.036f, 0.016f), hint: Vector3.UnitX, flatten: t => new Vector2(1f, 0.01f / (0.036f - 0.02f * t))),
+            () => TrunkSheet(0.88f, 1.265f, _ => 0.025f, Lerp(0.32f, 0.46f),
+                (u, v) => Cushion(0.012f, 0.5f)(u, v) * (v < 0.45f ? 1f : 0.72f + 0.28f * MathF.Pow(MathF.Abs(MathF.Sin(MathF.PI * (v - 0.45f) / 0.55f * 3f)), 0.5f)),
+                lift: 0.002f, round: 0.25f, along: 24),
             "The rectus abdominis is the long strap muscle on either side of the midline of the abdomen, running from the pubic crest to the {Sternum|xiphoid process} and the fifth to seventh costal cartilages. Tendinous intersections divide it into the familiar segments.\n\nIt bends the trunk forward and supports the abdominal wall.");
         c.Pair("External_oblique", "External oblique", "Musculus obliquus externus abdominis", M, Abdomen,
-            () => EllipsoidAlong(V(0.115f, 1.075f, 0.05f), V(0.2f, 1f, 0.15f), 0.1f, 0.055f, 0.011f, widthHint: V(-0.6f, 0, 0.8f)),
+            () => TrunkSheet(0.915f, 1.27f, v => 0.3f + 0.12f * v, v => 1.75f - 0.3f * v, Cushion(0.009f, 0.6f), round: 0.35f),
             "The external oblique is the largest and most superficial of the flat muscles of the side of the abdomen. Its fibres run downwards and forwards from the lower eight ribs to the iliac crest and an aponeurosis that ends in the linea alba; its lower edge forms the {Inguinal_ligament|inguinal ligament}.\n\nIt bends and twists the trunk and compresses the abdomen.");
         c.Single("Diaphragm", "Diaphragm", "Diaphragma", LatinGender.N, new[] { "Thorax", "Diaphragm" },
             () => Ellipsoid(V(0, 1.165f, -0.005f), V(0.128f, 0.032f, 0.084f), 24, 10,
@@ -104,7 +105,7 @@ internal static class Muscles
                 Belly(0.004f, 0.012f, 0.35f)),
             "The extensor digitorum lies in the back of the forearm. It arises from the lateral epicondyle of the {Humerus|humerus} and divides into four tendons that spread over the back of the hand to the fingers.\n\nIt straightens the fingers and the wrist. The {Radial_nerve|radial nerve} supplies it.");
         c.Pair("Gluteus_maximus", "Gluteus maximus", "Musculus gluteus maximus", M, Gluteal,
-            () => EllipsoidAlong(V(0.082f, 0.865f, -0.083f), V(0.55f, -1f, 0f), 0.085f, 0.065f, 0.04f, widthHint: V(0.7f, 0.5f, 0.5f)),
+            () => GluteusMaximusMesh(),
             "The gluteus maximus is the largest and heaviest muscle of the body and forms the buttock. It arises from the back of the ilium, the {Sacrum|sacrum} and the {Coccyx|coccyx} and inserts on the iliotibial tract and the gluteal tuberosity of the {Femur|femur} ({Att_Insertion|insertion}).\n\nIt extends the hip powerfully, as in climbing stairs or rising from a chair.");
         c.Pair("Gluteus_medius", "Gluteus medius", "Musculus gluteus medius", M, Gluteal,
             () => EllipsoidAlong(V(0.12f, 0.955f, -0.035f), V(0.3f, -1f, 0.1f), 0.055f, 0.04f, 0.014f, widthHint: V(0.6f, 0f, 0.8f)),
@@ -189,8 +190,59 @@ internal static class Muscles
             "The tibialis anterior runs down the front of the leg beside the shin, from the lateral surface of the {Tibia|tibia} to the medial {Cuneiforms|cuneiform} and the first {Metatarsals|metatarsal}.\n\nIt lifts the foot and turns the sole inwards; its weakness causes foot drop.");
     }
 
+    /// <summary>
+    /// A flat muscle on the trunk between heights y0 and y1 (v = 0..1 upwards); across it the angle runs
+    /// from <paramref name="from"/> to <paramref name="to"/> (both may change with v). It lies
+    /// <paramref name="lift"/> above the trunk surface, so deeper sheets stay under it.
+    /// </summary>
+    private static MeshBuilder TrunkSheet(float y0, float y1, Func<float, float> from, Func<float, float> to,
+        Func<float, float, float> thickness, float lift = 0f, float round = 0.6f, int across = 14, int along = 14)
+    {
+        float Y(float v) => y0 + (y1 - y0) * v;
+        // Rounded outline: the sheet narrows towards its top and bottom ends like an ellipse.
+        float A(float u, float v)
+        {
+            float e = MathF.Sqrt(MathF.Max(0f, 1f - (2 * v - 1) * (2 * v - 1)));
+            float span = (1 - round) + round * e;
+            float mid = 0.5f * (from(v) + to(v));
+            return mid + (to(v) - from(v)) * (u - 0.5f) * span;
+        }
+        return Shell((u, v) => Body.Trunk(Y(v), A(u, v)) + Body.TrunkOutward(Y(v), A(u, v)) * lift,
+            (u, v) => Body.TrunkOutward(Y(v), A(u, v)), thickness, across, along);
+    }
+
+    private static Func<float, float> Lerp(float a, float b) => v => a + (b - a) * v;
+
+    // A thick cushion wrapped round the back and side of the hip, from the sacrum out to the thigh;
+    // its lower border is the gluteal fold.
+    private static MeshBuilder GluteusMaximusMesh()
+    {
+        Vector3 Hip(float v, float a)
+        {
+            float y = 0.795f + 0.18f * v;
+            float rx = 0.082f + 0.012f * MathF.Sin(MathF.PI * v), rz = 0.062f + 0.018f * MathF.Sin(MathF.PI * v);
+            return new Vector3(0.068f + rx * MathF.Sin(a), y, -0.028f + rz * MathF.Cos(a));
+        }
+        float A(float u, float v)
+        {
+            float e = MathF.Sqrt(MathF.Max(0f, 1f - (2 * v - 1) * (2 * v - 1)));
+            float from = MathF.PI + 0.35f + 0.2f * v, to = MathF.PI / 2 + 0.05f - 0.3f * v;
+            float mid = 0.5f * (from + to);
+            return mid + (to - from) * (u - 0.5f) * (0.45f + 0.55f * e);
+        }
+        return Shell((u, v) => Hip(v, A(u, v)),
+            (u, v) =>
+            {
+                var p = Hip(v, A(u, v));
+                return new Vector3(p.X - 0.068f, 0, p.Z + 0.028f);
+            },
+            Cushion(0.022f, 0.55f), 16, 14);
+    }
+
     private static MeshBuilder TrapeziusMesh() => Merge(
         Tube(new[] { V(0.015f, 1.62f, -0.07f), V(0.04f, 1.52f, -0.06f), V(0.1f, 1.465f, -0.06f), V(0.168f, 1.452f, -0.045f) },
             Taper(0.012f, 0.02f), hint: Vector3.UnitZ, flatten: Flat(0.6f, 1.2f)),
-        EllipsoidAlong(V(0.05f, 1.33f, -0.126f), V(0.05f, 1f, 0.05f), 0.13f, 0.06f, 0.009f, widthHint: V(1f, 0, 0.2f)));
+        // A diamond: narrow at the twelfth thoracic vertebra, widest where it reaches the spine of the scapula.
+        TrunkSheet(1.14f, 1.47f, _ => MathF.PI - 0.02f, v => MathF.PI - 0.12f - 1.0f * MathF.Pow(MathF.Min(v / 0.88f, 1f), 1.3f),
+            Cushion(0.008f, 0.6f), lift: 0.007f, round: 0f));
 }

@@ -51,7 +51,7 @@ internal static class Organs
                 t => t < 0.25f ? 0.02f + 0.09f * t : 0.0425f - 0.028f * (t - 0.25f) / 0.75f, sides: 16),
             "The stomach is the J-shaped widening of the digestive tract in the upper left abdomen, between the {Oesophagus|oesophagus} and the duodenum. It stores food and mixes it with acid and enzymes into chyme.\n\nIts parts are the cardia, fundus, body and pylorus; the pyloric sphincter lets chyme into the {Small_intestine|small intestine} a little at a time.");
         dig.Single("Liver", "Liver", "Hepar", LatinGender.N, new[] { "Abdomen", "Upper abdomen" },
-            () => Ellipsoid(V(-0.04f, 1.135f, 0.02f), V(0.115f, 0.055f, 0.075f), 24, 12,
+            () => Ellipsoid(V(-0.035f, 1.135f, 0.02f), V(0.102f, 0.055f, 0.072f), 24, 12,
                 warp: p =>
                 {
                     float u = Math.Clamp((p.X + 0.155f) / 0.23f, 0f, 1f);

@@ -153,13 +153,26 @@ internal static class Skeleton
     // --- geometry ---------------------------------------------------------------------------
 
     private static MeshBuilder SkullMesh() => Merge(
-        Ellipsoid(V(0, 1.657f, -0.012f), V(0.074f, 0.09f, 0.097f), 24, 16),
-        Ellipsoid(V(0, 1.6f, 0.038f), V(0.054f, 0.062f, 0.05f), 20, 12),
+        Ellipsoid(V(0, 1.657f, -0.012f), V(0.074f, 0.09f, 0.097f), 36, 24, Orbits),
+        Ellipsoid(V(0, 1.6f, 0.038f), V(0.058f, 0.062f, 0.05f), 36, 24, Orbits),
         Ellipsoid(V(0, 1.555f, 0.062f), V(0.03f, 0.022f, 0.022f), 14, 8),
+        Ellipsoid(V(0.05f, 1.594f, 0.052f), V(0.015f, 0.012f, 0.013f), 12, 8),
+        Ellipsoid(V(-0.05f, 1.594f, 0.052f), V(0.015f, 0.012f, 0.013f), 12, 8),
         Capsule(V(0.048f, 1.6f, 0.058f), V(0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Capsule(V(-0.048f, 1.6f, 0.058f), V(-0.066f, 1.598f, 0.0f), 0.0065f, 10),
         Ellipsoid(V(0.056f, 1.595f, -0.03f), V(0.012f, 0.018f, 0.014f), 12, 8),
         Ellipsoid(V(-0.056f, 1.595f, -0.03f), V(0.012f, 0.018f, 0.014f), 12, 8));
+
+    // The two eye sockets and the nasal opening pressed into the front of the cranium and the face.
+    private static Vector3 Orbits(Vector3 p)
+    {
+        if (p.Z < 0.03f) return p;
+        float Dip(float x, float y, float rx, float ry) =>
+            MathF.Exp(-((p.X - x) * (p.X - x) / (rx * rx) + (p.Y - y) * (p.Y - y) / (ry * ry)));
+        float depth = 0.018f * (Dip(0.031f, 1.618f, 0.017f, 0.015f) + Dip(-0.031f, 1.618f, 0.017f, 0.015f))
+                      + 0.012f * Dip(0f, 1.578f, 0.009f, 0.014f);
+        return new Vector3(p.X, p.Y, p.Z - depth * MathF.Min(1f, (p.Z - 0.03f) / 0.03f));
+    }
 
     private static MeshBuilder MandibleMesh() => Tube(new[]
         {
@@ -337,12 +350,13 @@ internal static class Skeleton
         {
             var (_, x, z) = Toes[i];
             z += 0.006f;
-            var segments = i == 0 ? new[] { (0.028f, 0.0068f), (0.022f, 0.006f) }
-                : new[] { (0.02f - i * 0.0015f, 0.0045f), (0.011f, 0.004f), (0.009f, 0.0038f) };
+            // Toes are short: the big toe about 4 cm past the ball of the foot, the little toe less.
+            var segments = i == 0 ? new[] { (0.022f, 0.007f), (0.016f, 0.0062f) }
+                : new[] { (0.015f - i * 0.0012f, 0.0048f), (0.008f, 0.0042f), (0.006f, 0.004f) };
             foreach (var (len, r) in segments)
             {
                 m.Append(Capsule(V(x, 0.011f, z), V(x, 0.009f, z + len), r, 8));
-                z += len + 0.004f;
+                z += len + 0.003f;
             }
         }
         return m;

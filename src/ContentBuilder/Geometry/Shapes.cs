@@ -128,6 +128,37 @@ public static class Shapes
 
     public static Func<float, Vector2> Flat(float wide, float thin) => _ => new Vector2(wide, thin);
 
+    /// <summary>
+    /// A thin curved sheet lying on a surface: <paramref name="surface"/> maps (u, v) in 0..1 to a point on it,
+    /// <paramref name="outward"/> gives the side the sheet grows to, and <paramref name="thickness"/> its depth
+    /// there (zero at the rim, so the sheet closes on itself). Flat muscles of the trunk are such sheets.
+    /// </summary>
+    public static MeshBuilder Shell(Func<float, float, Vector3> surface, Func<float, float, Vector3> outward,
+        Func<float, float, float> thickness, int across = 14, int along = 16, float sink = 0.25f)
+    {
+        var rings = new List<Vector3[]>();
+        for (int j = 0; j <= along; j++)
+        {
+            float v = (float)j / along;
+            var ring = new Vector3[2 * across];
+            for (int i = 0; i <= across; i++)
+            {
+                float u = (float)i / across;
+                var p = surface(u, v);
+                var n = Vector3.Normalize(outward(u, v));
+                float h = thickness(u, v);
+                ring[i] = p + n * h;
+                if (i > 0 && i < across) ring[2 * across - i] = p - n * (h * sink);
+            }
+            rings.Add(ring);
+        }
+        return new MeshBuilder().AddRingStack(rings, surface(0.5f, 0f), surface(0.5f, 1f));
+    }
+
+    /// <summary>Thickness falling smoothly to zero at the rim of a (u, v) patch.</summary>
+    public static Func<float, float, float> Cushion(float full, float sharpness = 0.5f) => (u, v) =>
+        full * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u) * MathF.Sin(MathF.PI * v)), sharpness);
+
     public static MeshBuilder Merge(params MeshBuilder[] parts)
     {
         var m = new MeshBuilder();

@@ -38,6 +38,27 @@ public static class SceneWriter
         [Categories.Nerves] = new(0.95f, 0.84f, 0.3f, 1),
     };
 
+    // Organs of one system still differ in tone, as they do in the body; keyed by base name.
+    private static readonly Dictionary<string, Vector4> StructureTones = new()
+    {
+        ["Cerebellum"] = new(0.84f, 0.64f, 0.62f, 1),
+        ["Brainstem"] = new(0.9f, 0.8f, 0.72f, 1),
+        ["Trachea"] = new(0.86f, 0.78f, 0.7f, 1),
+        ["Oesophagus"] = new(0.8f, 0.5f, 0.46f, 1),
+        ["Stomach"] = new(0.87f, 0.6f, 0.56f, 1),
+        ["Liver"] = new(0.52f, 0.2f, 0.16f, 1),
+        ["Gallbladder"] = new(0.36f, 0.55f, 0.3f, 1),
+        ["Pancreas"] = new(0.9f, 0.77f, 0.55f, 1),
+        ["Small_intestine"] = new(0.9f, 0.64f, 0.58f, 1),
+        ["Large_intestine"] = new(0.74f, 0.55f, 0.42f, 1),
+        ["Kidney"] = new(0.52f, 0.2f, 0.18f, 1),
+        ["Ureter"] = new(0.86f, 0.74f, 0.56f, 1),
+        ["Urinary_bladder"] = new(0.86f, 0.7f, 0.56f, 1),
+        ["Spleen"] = new(0.44f, 0.15f, 0.25f, 1),
+        ["Thyroid_gland"] = new(0.68f, 0.28f, 0.28f, 1),
+        ["Adrenal_gland"] = new(0.86f, 0.64f, 0.3f, 1),
+    };
+
     public static byte[] Write(IReadOnlyList<AnatomyEntry> structures, IReadOnlyDictionary<string, MeshBuilder> meshes)
     {
         var model = ModelRoot.CreateModel();
@@ -64,7 +85,7 @@ public static class SceneWriter
             if (s.Tag != "") extras["tag"] = s.Tag;
             extras["layer"] = StructureLayer;
             node.Extras = extras;
-            node.Mesh = BuildMesh(model, s.ModelName, meshes[s.ModelName], Material(model, materials, s.Category));
+            node.Mesh = BuildMesh(model, s.ModelName, meshes[s.ModelName], Material(model, materials, s));
             nodes[s.ModelName] = node;
         }
         return model.WriteGLB().ToArray();
@@ -72,18 +93,20 @@ public static class SceneWriter
 
     private static string Safe(string s) => s.Replace(' ', '_');
 
-    private static Material Material(ModelRoot model, Dictionary<string, Material> cache, string category)
+    private static Material Material(ModelRoot model, Dictionary<string, Material> cache, AnatomyEntry s)
     {
-        if (cache.TryGetValue(category, out var m)) return m;
-        m = model.CreateMaterial(category);
+        bool toned = StructureTones.TryGetValue(s.BaseName, out var tone);
+        string name = toned ? s.BaseName : s.Category;
+        if (cache.TryGetValue(name, out var m)) return m;
+        m = model.CreateMaterial(name);
         m.InitializePBRMetallicRoughness();
-        var colour = CategoryColours.TryGetValue(category, out var c) ? c : Vector4.One;
+        var colour = toned ? tone : CategoryColours.TryGetValue(s.Category, out var c) ? c : Vector4.One;
         var channel = m.FindChannel("BaseColor").Value;
         channel.Color = colour;
         var rough = m.FindChannel("MetallicRoughness").Value;
         rough.SetFactor("MetallicFactor", 0f);
         rough.SetFactor("RoughnessFactor", 0.7f);
-        cache[category] = m;
+        cache[name] = m;
         return m;
     }
 

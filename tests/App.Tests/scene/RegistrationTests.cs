@@ -34,41 +34,51 @@ public class RegistrationTests
         return models;
     }
 
-    [Fact]
-    public void WalkRegistersHidesAndAttachesPerTheSceneConventions()
+    /// One row per object of the scene: is it registered, is it still shown, which component did it get.
+    /// "flag" is hasAttachmentRegion.allowDisableAttachments (null: no such component).
+    [Theory]
+    [InlineData("Direct_mesh", false, true, false, null)]     // a direct child of models is never examined
+    [InlineData("inner group", false, true, false, null)]     // groups are neither hidden nor registered
+    [InlineData("null", false, false, false, null)]           // hidden, not registered, children still walked
+    [InlineData("Femur_L", true, true, false, null)]          // bones stay shown
+    [InlineData("Vastus_L", true, false, false, true)]        // a structure with an attachment child
+    [InlineData("Vastus_L_att", true, false, true, null)]
+    [InlineData("Inner_L", true, false, false, null)]         // below a group
+    [InlineData("Reg_child", true, false, false, null)]       // below the "null" mesh
+    [InlineData("Plain_parent", true, false, false, false)]   // a child, but no attachment among them
+    [InlineData("Plain_child", true, false, false, null)]
+    public void WalkFollowsTheSceneConventions(string name, bool registered, bool shown, bool attachment, bool? flag)
     {
         var w = NewWorld();
         var models = Scene();
+        var objects = models.GetComponentsInChildren<Transform>(true).Select(t => t.gameObject).ToList();
         w.RegisterScene(models);
+        var go = objects.Single(o => o.name == name);
 
+        Assert.Equal(registered, Globals.allObjects.TryGetValue(name, out var found) && ReferenceEquals(found, go));
+        Assert.Equal(registered, (bool)go.GetComponent<SelectionScript>());
+        Assert.Equal(shown, go.activeSelf);
+        var att = go.GetComponent<isAttachmentRegion>();
+        Assert.Equal(attachment, (bool)att);
+        if (att) Assert.Same(go.transform.parent.gameObject, att.parent);
+        var owner = go.GetComponent<hasAttachmentRegion>();
+        Assert.Equal(flag.HasValue, (bool)owner);
+        if (flag.HasValue) Assert.Equal(flag.Value, owner.allowDisableAttachments);
         Assert.Equal("RootModel", models.tag);
-        Assert.False(Globals.allObjects.ContainsKey("Direct_mesh"));
-        Assert.True(GameObject.Find("Direct_mesh"), "a direct child of models is left as loaded");
-        Assert.False(Globals.allObjects.ContainsKey("null"));
-        Assert.True(GameObject.Find("inner group"), "groups are neither hidden nor registered");
-        Assert.False(Globals.allObjects.ContainsKey("inner group"));
+    }
 
-        // Only bones stay visible.
-        Assert.True(w["Femur_L"].activeSelf);
-        foreach (var name in new[] { "Vastus_L", "Vastus_L_att", "Inner_L", "Reg_child", "Unknown_thing" })
-            Assert.False(w[name].activeSelf, name);
-        Assert.False(w["Reg_child"].transform.parent.gameObject.activeSelf, "the \"null\" mesh is hidden though unregistered");
-
-        var att = w["Vastus_L_att"].GetComponent<isAttachmentRegion>();
-        Assert.True(att);
-        Assert.Same(w["Vastus_L"], att.parent);
-        Assert.True(w["Vastus_L"].GetComponent<hasAttachmentRegion>().allowDisableAttachments);
-        var plain = w["Plain_parent"].GetComponent<hasAttachmentRegion>();
-        Assert.True(plain);
-        Assert.False(plain.allowDisableAttachments);
-        Assert.False(w["Femur_L"].GetComponent<hasAttachmentRegion>(), "no children, no component");
-
+    [Fact]
+    public void StructuresGetTheirNameIdColourAndDefaults()
+    {
+        var w = NewWorld();
+        w.RegisterScene(Scene());
         var femur = S(w["Femur_L"]);
         Assert.Equal("Femur", femur.anatomyName);
         Assert.Equal(new Color(10 / 255f, 20 / 255f, 30 / 255f, 1f), femur.rleColour);
         Assert.Equal(femur.rleColour, w["Femur_L"].GetComponent<Renderer>().sharedMaterial.GetColor("_Rle"));
         Assert.Equal(1, femur.defaultMaterials.Length);
         Assert.Equal(new Color(0, 0, 0, 0), femur.lastTints[0]);
+        Assert.Same(w["Femur_L"], w.manager.getObjectByCol(femur.rleColour));
     }
 
     [Fact]

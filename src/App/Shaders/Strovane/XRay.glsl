@@ -1,6 +1,5 @@
 // Ghosted structure: a see-through shell, most opaque where the surface turns away from the eye.
-// The highlight tint shows on the shell too. Not "Opaque", so picking looks through it at what
-// lies inside; "_Rle" is still kept for when the structure goes back to a solid material.
+// The highlight tint shows on the shell too. Not "Opaque", so the picking pass looks through it.
 #pragma tag RenderType Transparent
 #pragma queue 3000
 #pragma blend alpha

@@ -1,0 +1,140 @@
+using Engine;
+using Platform.Raylib;
+using Strovane;
+using RL = Raylib_cs.Raylib;
+
+namespace Window.Tests.Scene;
+
+/// A hidden window running the first scene with the demo model loaded and registered, the real
+/// graphics backend and scripted pointer input. Frames are never swapped, so the back buffer
+/// after a frame holds that frame's picture.
+sealed class DemoModelWindow : IDisposable
+{
+    public const int Width = 800, Height = 600;
+    public static readonly string[] Scenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
+
+    sealed class Device : IDeviceInfo
+    {
+        public int ScreenWidth => Width;
+        public int ScreenHeight => Height;
+        public float Dpi => 96f;
+        public string DeviceModel => "test window";
+    }
+
+    sealed class Clock : IClock { public double RealTime => 0; }
+
+    sealed class WindowPlatform : IPlatform
+    {
+        public readonly ScriptedInput input = new(() => Height);
+        public IClock Clock { get; } = new Clock();
+        public IInputSource Input => input;
+        public IGraphicsBackend Graphics { get; } = new RaylibGraphics();
+        public IGuiRenderer GuiRenderer => null;
+        public IFontMetrics Fonts => null;
+        public IAudioBackend Audio => null;
+        public IClipboard Clipboard => null;
+        public IDeviceInfo Device { get; } = new Device();
+        public bool ShouldClose => false;
+        public void BeginFrame() { }
+        public void EndFrame() { }
+        public void Shutdown() { }
+    }
+
+    readonly WindowPlatform platform = new();
+    public readonly QEV_ObjectManager manager;
+    public readonly Camera mainCamera;
+
+    public ScriptedInput Input => platform.input;
+    public IGraphicsBackend Graphics => platform.Graphics;
+
+    public DemoModelWindow()
+    {
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        RL.InitWindow(Width, Height, "structures test");
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("no window");
+        World.Init(platform);
+        Debug.ClearLines();
+        Texture.codec = new RaylibImageCodec();
+        // The test host is the entry assembly here; the app's built-in databases and shaders live in its own.
+        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
+        Globals.allObjects = new Dictionary<string, GameObject>();
+        Globals.currentSelection = Array.Empty<GameObject>();
+        Globals.previousSelection = Array.Empty<GameObject>();
+        Globals.secondarySelection = Array.Empty<GameObject>();
+        Globals.disableClicking = false;
+
+        var scripts = FirstScene.Build();
+        manager = scripts.GetComponent<QEV_ObjectManager>();
+        mainCamera = GameObject.Find("Main Camera").GetComponent<Camera>();
+        // The whole standing body in view: the pivot at mid height.
+        GameObject.Find("Main Camera Target").transform.position = new Vector3(0f, 0.9f, 0f);
+        mainCamera.transform.localPosition = new Vector3(0f, 0f, -2.9f);
+        Frame();
+
+        var folder = DataScenes();
+        var saved = GltfSceneLoader.scenesFolder;
+        GltfSceneLoader.scenesFolder = () => folder;
+        int done = 0;
+        foreach (var name in Scenes) manager.StartCoroutine(GltfSceneLoader.Load(name, _ => done++));
+        for (int i = 0; i < 3000 && done < Scenes.Length; i++) { Thread.Sleep(2); Frame(); }
+        GltfSceneLoader.scenesFolder = saved;
+        if (done < Scenes.Length) throw new InvalidOperationException("the demo scenes did not load");
+        Frames(3);     // registration starts in the frame after the objects are built
+        if (Globals.allObjects.Count == 0) throw new InvalidOperationException("the demo scenes did not register");
+        Frames(20);    // the placeholder leaves once the model is in
+    }
+
+    /// The packaged data folder's scenes, next to the test or, failing that, in the repository.
+    static string DataScenes()
+    {
+        var here = Path.Combine(AppContext.BaseDirectory, "data", "Scenes");
+        if (File.Exists(Path.Combine(here, "Skeleton.glb"))) return here;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "data", "Scenes");
+            if (File.Exists(Path.Combine(candidate, "Skeleton.glb"))) return candidate;
+        }
+        throw new DirectoryNotFoundException("data/Scenes not found");
+    }
+
+    public void Frame() => World.Frame(1f / 30f);
+
+    public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
+
+    /// A quick click at a pointer position (bottom-left origin), then frames enough to end any double-click window.
+    public void Click(Vector2 at)
+    {
+        Input.MoveMouse(at.x, at.y);
+        Frame();
+        Input.Press(0);
+        Frame();
+        Input.Release(0);
+        Frame();
+        Frames(20);
+    }
+
+    /// The screen point of a structure's bounds centre.
+    public Vector2 Centre(GameObject structure)
+    {
+        var p = mainCamera.WorldToScreenPoint(structure.GetComponent<Renderer>().bounds.center);
+        return new Vector2(MathF.Round(p.x), MathF.Round(p.y));
+    }
+
+    /// Writes the picture of the latest frame as PNG.
+    public void Screenshot(string path)
+    {
+        var pixels = Graphics.CaptureScreen(out int w, out int h);
+        var tex = new Texture2D(w, h, TextureFormat.RGBA32, false);
+        tex.SetPixels32(pixels);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, tex.EncodeToPNG());
+    }
+
+    public void Dispose()
+    {
+        World.Init(null);
+        RL.CloseWindow();
+    }
+}
