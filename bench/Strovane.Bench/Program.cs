@@ -45,7 +45,12 @@ public static unsafe class Program
         var scripts = FirstScene.Build();
         var manager = scripts.GetComponent<QEV_ObjectManager>();
         var main = GameObject.Find("Main Camera").GetComponent<Camera>();
-        GameObject.Find("Main Camera Target").transform.position = new Vector3(0f, 0.9f, 0f);
+        // The whole standing body in view, the orbit camera held still so every frame draws the same view.
+        var pivot = GameObject.Find("Main Camera Target");
+        var orbit = pivot.GetComponent<CameraControl>();
+        if (orbit) orbit.enabled = false;
+        pivot.transform.position = new Vector3(0f, 0.9f, 0f);
+        pivot.transform.rotation = Quaternion.identity;
         main.transform.localPosition = new Vector3(0f, 0f, -2.9f);
         World.Frame(1f / 60f);
 

@@ -21,7 +21,11 @@ sealed class DemoModelWindow : IDisposable
         public string DeviceModel => "test window";
     }
 
-    sealed class Clock : IClock { public double RealTime => 0; }
+    sealed class Clock : IClock
+    {
+        readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
+        public double RealTime => watch.Elapsed.TotalSeconds;
+    }
 
     sealed class WindowPlatform : IPlatform
     {
@@ -68,8 +72,13 @@ sealed class DemoModelWindow : IDisposable
         var scripts = FirstScene.Build();
         manager = scripts.GetComponent<QEV_ObjectManager>();
         mainCamera = GameObject.Find("Main Camera").GetComponent<Camera>();
-        // The whole standing body in view: the pivot at mid height.
-        GameObject.Find("Main Camera Target").transform.position = new Vector3(0f, 0.9f, 0f);
+        // The whole standing body in view: the pivot at mid height. The orbit camera is held still,
+        // so that the pose stays the one the clicks are aimed with.
+        var pivot = GameObject.Find("Main Camera Target");
+        var orbit = pivot.GetComponent<CameraControl>();
+        if (orbit) orbit.enabled = false;
+        pivot.transform.position = new Vector3(0f, 0.9f, 0f);
+        pivot.transform.rotation = Quaternion.identity;
         mainCamera.transform.localPosition = new Vector3(0f, 0f, -2.9f);
         Frame();
 
@@ -83,7 +92,9 @@ sealed class DemoModelWindow : IDisposable
         if (done < Scenes.Length) throw new InvalidOperationException("the demo scenes did not load");
         Frames(3);     // registration starts in the frame after the objects are built
         if (Globals.allObjects.Count == 0) throw new InvalidOperationException("the demo scenes did not register");
-        Frames(20);    // the placeholder leaves once the model is in
+        // The placeholder leaves once the model is in (it looks on a real-time interval).
+        for (int i = 0; i < 200 && GameObject.Find(FirstScene.PlaceholderName); i++) { Thread.Sleep(10); Frame(); }
+        if (GameObject.Find(FirstScene.PlaceholderName)) throw new InvalidOperationException("the placeholder stayed");
     }
 
     /// The packaged data folder's scenes, next to the test or, failing that, in the repository.
@@ -115,11 +126,28 @@ sealed class DemoModelWindow : IDisposable
         Frames(20);
     }
 
-    /// The screen point of a structure's bounds centre.
+    /// A screen point on a structure: the centre of one of its triangles that covers a few pixels on
+    /// screen, the one nearest to where its bounds centre projects. A box centre alone can miss a
+    /// thin or curved bone; a triangle's own centre never leaves the triangle.
     public Vector2 Centre(GameObject structure)
     {
-        var p = mainCamera.WorldToScreenPoint(structure.GetComponent<Renderer>().bounds.center);
-        return new Vector2(MathF.Round(p.x), MathF.Round(p.y));
+        var target = mainCamera.WorldToScreenPoint(structure.GetComponent<Renderer>().bounds.center);
+        var mesh = structure.GetComponent<MeshFilter>().sharedMesh;
+        var toWorld = structure.transform.localToWorldMatrix;
+        var screen = mesh.vertices.Select(v => mainCamera.WorldToScreenPoint(toWorld.MultiplyPoint3x4(v))).ToArray();
+        var tris = mesh.triangles;
+        Vector2 best = new(target.x, target.y);
+        float bestDistance = float.MaxValue;
+        for (int t = 0; t + 2 < tris.Length; t += 3)
+        {
+            Vector3 a = screen[tris[t]], b = screen[tris[t + 1]], c = screen[tris[t + 2]];
+            float area = MathF.Abs((b.x - a.x) * (c.y - a.y) - (c.x - a.x) * (b.y - a.y)) / 2f;
+            if (area < 12f) continue;
+            var centre = new Vector2((a.x + b.x + c.x) / 3f, (a.y + b.y + c.y) / 3f);
+            float d = (centre - new Vector2(target.x, target.y)).sqrMagnitude;
+            if (d < bestDistance) { bestDistance = d; best = centre; }
+        }
+        return new Vector2(MathF.Round(best.x), MathF.Round(best.y));
     }
 
     /// Writes the picture of the latest frame as PNG.
