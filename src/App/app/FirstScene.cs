@@ -68,7 +68,11 @@ public static class FirstScene
         scripts.AddComponent<ScenePins>();
         scripts.AddComponent<ARsceneManager>();
 
-        pivot.AddComponent<CameraControl>();
+        var orbit = pivot.AddComponent<CameraControl>();
+        orbit.cameraDolly = StartDistance;
+        // A desktop wheel notch is a much bigger step than a pinch frame: a gentler rate keeps one
+        // notch from jumping most of the way to the nearest distance.
+        orbit.scrollWheellRate = 0.5f;
         picking.AddComponent<RleCamera>();
         internet.AddComponent<InternetCheck>();
 
