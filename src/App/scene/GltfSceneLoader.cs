@@ -62,18 +62,34 @@ public static class GltfSceneLoader
     }
 
     /// Makes the scene objects of converted content: the node tree becomes the object tree.
+    /// All or nothing: when a node cannot be built, the objects made so far are removed again
+    /// before the exception leaves, so a skipped scene leaves no half of itself behind.
     public static GameObject[] Build(ContentSceneData data)
     {
         var materials = new Dictionary<ContentMaterial, Material>();
-        var roots = new GameObject[data.roots.Count];
-        for (var i = 0; i < roots.Length; i++)
-            roots[i] = BuildNode(data.roots[i], null, materials);
-        return roots;
+        var roots = new List<GameObject>(data.roots.Count);
+        try
+        {
+            foreach (var node in data.roots)
+                BuildNode(node, null, materials, roots);
+        }
+        catch
+        {
+            foreach (var made in roots)
+                if (made) EngineObject.DestroyImmediate(made);
+            throw;
+        }
+        return roots.ToArray();
     }
 
-    private static GameObject BuildNode(ContentNode node, Transform parent, Dictionary<ContentMaterial, Material> materials)
+    // `made` collects the root being built as soon as it exists, so a failure below it can
+    // still remove it.
+    private static GameObject BuildNode(ContentNode node, Transform parent, Dictionary<ContentMaterial, Material> materials,
+        List<GameObject> made)
     {
         var go = new GameObject(node.name);
+        if (parent == null)
+            made.Add(go);
         go.tag = node.tag;
         go.layer = node.layer;
         if (parent != null)
@@ -106,7 +122,7 @@ public static class GltfSceneLoader
         }
 
         foreach (var child in node.children)
-            BuildNode(child, go.transform, materials);
+            BuildNode(child, go.transform, materials, made);
         return go;
     }
 
