@@ -22,12 +22,14 @@ public static class GltfSceneLoader
         !string.IsNullOrWhiteSpace(sceneName) && sceneName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && File.Exists(ScenePath(sceneName));
 
-    /// Reads the scene in the background and builds it when ready. Never throws into its caller.
-    public static IEnumerator Load(string sceneName, Action<GameObject[]> done = null)
+    /// Reads the scene in the background and builds it when ready. Never throws into its caller:
+    /// a scene that cannot be loaded is logged, `failed` hears why and `done` gets no objects.
+    public static IEnumerator Load(string sceneName, Action<GameObject[]> done = null, Action<string> failed = null)
     {
         if (string.IsNullOrWhiteSpace(sceneName) || sceneName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
         {
             Debug.LogWarning($"Content scene \"{sceneName}\": not a valid scene name; skipped");
+            failed?.Invoke("not a valid scene name");
             done?.Invoke(Array.Empty<GameObject>());
             yield break;
         }
@@ -41,6 +43,7 @@ public static class GltfSceneLoader
             var reason = read.Exception?.GetBaseException();
             var what = reason is FileNotFoundException or DirectoryNotFoundException ? "file missing" : "file damaged";
             Debug.LogWarning($"Content scene \"{sceneName}\": {what} ({path}: {reason?.Message}); skipped");
+            failed?.Invoke(what);
             done?.Invoke(Array.Empty<GameObject>());
             yield break;
         }
@@ -53,6 +56,7 @@ public static class GltfSceneLoader
         catch (Exception e)
         {
             Debug.LogWarning($"Content scene \"{sceneName}\": could not be built ({e.Message}); skipped");
+            failed?.Invoke("could not be built");
             done?.Invoke(Array.Empty<GameObject>());
             yield break;
         }
@@ -155,7 +159,10 @@ public sealed class ContentSceneSource : ISceneSource
 
     public bool Exists(string name) => GltfSceneLoader.Exists(name) || Listed(name);
 
-    public IEnumerator Load(string name, AsyncOperation op) => GltfSceneLoader.Load(name);
+    // The loader logs and skips a missing or damaged scene; the engine's operation still learns
+    // that it failed, so the scene does not count as loaded.
+    public IEnumerator Load(string name, AsyncOperation op) =>
+        GltfSceneLoader.Load(name, null, reason => (op as SceneOperation)?.Fail($"Content scene \"{name}\": {reason}"));
 
     static bool Listed(string name)
     {

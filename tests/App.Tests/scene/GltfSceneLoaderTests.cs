@@ -113,6 +113,10 @@ public class GltfSceneLoaderTests : IDisposable
         }
 
         Assert.True(skeleton.isDone && nerves.isDone);
+        Assert.Null(skeleton.error);
+        Assert.Contains("file missing", nerves.error);
+        Assert.True(SceneManager.IsLoaded("Skeleton"));
+        Assert.False(SceneManager.IsLoaded("Nerves"));
         Assert.Equal("Skeleton", GameObject.Find("Femur_L").scene);
         Assert.True(GameObject.Find("Scripts"));
         Assert.Contains(Debug.Lines, l => l.Contains("Nerves") && l.Contains("file missing"));
