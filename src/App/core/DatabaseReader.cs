@@ -166,26 +166,20 @@ public partial class DatabaseReader : ScriptBehaviour
         yield return streamUIstrings(nameof(supportedLanguages.english), false, true);
     }
 
-    private void readBuiltInContents()
-    {
-        var asset = Resources.Load<TextAsset>("db/contentsDB");
-        if (asset == null)
-        {
-            Debug.LogWarning("Built-in contents database \"db/contentsDB\" is missing");
-            return;
-        }
-        readXmlContents(asset.text, "built-in db/contentsDB");
-    }
+    private void readBuiltInContents() => readBuiltIn("db/contentsDB", "contents", readXmlContents);
 
-    private void readBuiltInText()
+    private void readBuiltInText() => readBuiltIn("db/textDB", "text", readXmlText);
+
+    /// Reads one of the English databases embedded in the program.
+    private static void readBuiltIn(string resource, string what, Func<string, string, bool> read)
     {
-        var asset = Resources.Load<TextAsset>("db/textDB");
+        var asset = Resources.Load<TextAsset>(resource);
         if (asset == null)
         {
-            Debug.LogWarning("Built-in text database \"db/textDB\" is missing");
+            Debug.LogWarning("Built-in " + what + " database \"" + resource + "\" is missing");
             return;
         }
-        readXmlText(asset.text, "built-in db/textDB");
+        read(asset.text, "built-in " + resource);
     }
 
     // ------------------------------------------------------------------ readers

@@ -38,14 +38,15 @@ public class languageType
     {
     }
 
-    /// Parses an enumerator name ignoring case. Numeric forms are refused: a stray "3" in a
-    /// document must not silently become Spanish.
+    /// Parses one enumerator name ignoring case. Only a whole name counts: a stray "3" or a
+    /// list such as "german, french" (which the enum parser would add up to 3) must not
+    /// silently become Spanish.
     public static supportedLanguages ParseLanguage(string name)
     {
         var trimmed = (name ?? "").Trim();
-        if (trimmed.Length > 0 && !char.IsDigit(trimmed[0]) && trimmed[0] != '-' && trimmed[0] != '+'
-            && Enum.TryParse(trimmed, true, out supportedLanguages value) && Enum.IsDefined(value))
-            return value;
+        foreach (var known in Enum.GetValues<supportedLanguages>())
+            if (string.Equals(known.ToString(), trimmed, StringComparison.OrdinalIgnoreCase))
+                return known;
         throw new FormatException($"\"{name}\" is not a supported language");
     }
 

@@ -22,12 +22,14 @@ public static class GltfSceneLoader
         !string.IsNullOrWhiteSpace(sceneName) && sceneName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && File.Exists(ScenePath(sceneName));
 
-    /// Reads the scene in the background and builds it when ready. Never throws into its caller.
-    public static IEnumerator Load(string sceneName, Action<GameObject[]> done = null)
+    /// Reads the scene in the background and builds it when ready. Never throws into its caller:
+    /// a scene that cannot be loaded is logged, `failed` hears why and `done` gets no objects.
+    public static IEnumerator Load(string sceneName, Action<GameObject[]> done = null, Action<string> failed = null)
     {
         if (string.IsNullOrWhiteSpace(sceneName) || sceneName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
         {
             Debug.LogWarning($"Content scene \"{sceneName}\": not a valid scene name; skipped");
+            failed?.Invoke("not a valid scene name");
             done?.Invoke(Array.Empty<GameObject>());
             yield break;
         }
@@ -41,6 +43,7 @@ public static class GltfSceneLoader
             var reason = read.Exception?.GetBaseException();
             var what = reason is FileNotFoundException or DirectoryNotFoundException ? "file missing" : "file damaged";
             Debug.LogWarning($"Content scene \"{sceneName}\": {what} ({path}: {reason?.Message}); skipped");
+            failed?.Invoke(what);
             done?.Invoke(Array.Empty<GameObject>());
             yield break;
         }
@@ -53,6 +56,7 @@ public static class GltfSceneLoader
         catch (Exception e)
         {
             Debug.LogWarning($"Content scene \"{sceneName}\": could not be built ({e.Message}); skipped");
+            failed?.Invoke("could not be built");
             done?.Invoke(Array.Empty<GameObject>());
             yield break;
         }
@@ -62,18 +66,34 @@ public static class GltfSceneLoader
     }
 
     /// Makes the scene objects of converted content: the node tree becomes the object tree.
+    /// All or nothing: when a node cannot be built, the objects made so far are removed again
+    /// before the exception leaves, so a skipped scene leaves no half of itself behind.
     public static GameObject[] Build(ContentSceneData data)
     {
         var materials = new Dictionary<ContentMaterial, Material>();
-        var roots = new GameObject[data.roots.Count];
-        for (var i = 0; i < roots.Length; i++)
-            roots[i] = BuildNode(data.roots[i], null, materials);
-        return roots;
+        var roots = new List<GameObject>(data.roots.Count);
+        try
+        {
+            foreach (var node in data.roots)
+                BuildNode(node, null, materials, roots);
+        }
+        catch
+        {
+            foreach (var made in roots)
+                if (made) EngineObject.DestroyImmediate(made);
+            throw;
+        }
+        return roots.ToArray();
     }
 
-    private static GameObject BuildNode(ContentNode node, Transform parent, Dictionary<ContentMaterial, Material> materials)
+    // `made` collects the root being built as soon as it exists, so a failure below it can
+    // still remove it.
+    private static GameObject BuildNode(ContentNode node, Transform parent, Dictionary<ContentMaterial, Material> materials,
+        List<GameObject> made)
     {
         var go = new GameObject(node.name);
+        if (parent == null)
+            made.Add(go);
         go.tag = node.tag;
         go.layer = node.layer;
         if (parent != null)
@@ -106,7 +126,7 @@ public static class GltfSceneLoader
         }
 
         foreach (var child in node.children)
-            BuildNode(child, go.transform, materials);
+            BuildNode(child, go.transform, materials, made);
         return go;
     }
 
@@ -139,7 +159,10 @@ public sealed class ContentSceneSource : ISceneSource
 
     public bool Exists(string name) => GltfSceneLoader.Exists(name) || Listed(name);
 
-    public IEnumerator Load(string name, AsyncOperation op) => GltfSceneLoader.Load(name);
+    // The loader logs and skips a missing or damaged scene; the engine's operation still learns
+    // that it failed, so the scene does not count as loaded.
+    public IEnumerator Load(string name, AsyncOperation op) =>
+        GltfSceneLoader.Load(name, null, reason => (op as SceneOperation)?.Fail($"Content scene \"{name}\": {reason}"));
 
     static bool Listed(string name)
     {

@@ -168,15 +168,8 @@ public static class Debug
         writer = null;
     }
 
-    static string DefaultLogFilePath()
-    {
-        string dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-        {
-            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
-            dataHome = Path.Combine(home, ".local", "share");
-        }
-        return Path.Combine(dataHome, "strovane", "strovane.log");
-    }
+    // The default persistent data folder, worked out without touching Application.persistentDataPath:
+    // that one creates its folder and logs when it cannot, which would come back here.
+    static string DefaultLogFilePath() =>
+        Path.Combine(Application.XdgFolder("XDG_DATA_HOME", Path.Combine(".local", "share")), Application.FolderName, "strovane.log");
 }

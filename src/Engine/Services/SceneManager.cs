@@ -8,7 +8,8 @@ public enum LoadSceneMode { Single, Additive }
 public interface ISceneSource
 {
     bool Exists(string name);
-    /// Builds the scene as a routine; it may report progress through `op.progress`.
+    /// Builds the scene as a routine; it may report progress through `op.progress`, and a
+    /// failure either by throwing or through `SceneOperation.Fail`.
     IEnumerator Load(string name, AsyncOperation op);
 }
 
@@ -18,6 +19,10 @@ public sealed class SceneOperation : AsyncOperation
     public string sceneName { get; }
     public string error { get; internal set; }
     internal SceneOperation(string name) { sceneName = name; }
+
+    /// Lets a scene source that handles its own problems (logs them and ends its routine) still
+    /// report the load as failed; the first reason is kept.
+    public void Fail(string reason) => error ??= string.IsNullOrEmpty(reason) ? "Scene \"" + sceneName + "\" failed" : reason;
 }
 
 /// Loads named scenes on top of the ones present. A scene is a routine that builds objects; while it runs,

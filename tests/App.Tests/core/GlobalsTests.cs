@@ -69,6 +69,7 @@ public class GlobalsTests
     [InlineData("klingon")]
     [InlineData("3")]
     [InlineData("-1")]
+    [InlineData("german, french")]
     [InlineData(null)]
     public void UnknownLanguageNamesAreRejected(string name)
     {

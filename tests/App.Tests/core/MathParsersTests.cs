@@ -22,7 +22,6 @@ public class MathParsersTests : IDisposable
 
     [Theory]
     [InlineData(0f, "0")]
-    [InlineData(-0f, "0")]
     [InlineData(1f, "1")]
     [InlineData(-0.5f, "-0.5")]
     [InlineData(0.00001f, "1E-05")]
@@ -30,6 +29,10 @@ public class MathParsersTests : IDisposable
     [InlineData(12345678f, "1.234568E+07")]
     [InlineData(1234567f, "1234567")]
     public void GeneralNumberForm(float value, string expected) => Assert.Equal(expected, MathParsers.floatToString(value));
+
+    // Kept apart from the table: theory data treats 0 and -0 as the same row.
+    [Fact]
+    public void NegativeZeroIsWrittenWithoutASign() => Assert.Equal("0", MathParsers.floatToString(-0f));
 
     [Fact]
     public void IdentityRotationText() =>

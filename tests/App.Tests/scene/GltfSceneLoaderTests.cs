@@ -113,8 +113,29 @@ public class GltfSceneLoaderTests : IDisposable
         }
 
         Assert.True(skeleton.isDone && nerves.isDone);
+        Assert.Null(skeleton.error);
+        Assert.Contains("file missing", nerves.error);
+        Assert.True(SceneManager.IsLoaded("Skeleton"));
+        Assert.False(SceneManager.IsLoaded("Nerves"));
         Assert.Equal("Skeleton", GameObject.Find("Femur_L").scene);
         Assert.True(GameObject.Find("Scripts"));
         Assert.Contains(Debug.Lines, l => l.Contains("Nerves") && l.Contains("file missing"));
+    }
+
+    [Fact]
+    public void ANodeThatCannotBeBuiltLeavesNoHalfOfTheScene()
+    {
+        var data = new ContentSceneData();
+        data.roots.Add(new ContentNode { name = "Intact" });
+        var broken = new ContentNode { name = "Broken" };
+        broken.children.Add(new ContentNode { name = "Child" });
+        broken.children.Add(null);
+        data.roots.Add(broken);
+
+        Assert.ThrowsAny<Exception>(() => GltfSceneLoader.Build(data));
+
+        foreach (var name in new[] { "Intact", "Broken", "Child" })
+            Assert.False(GameObject.Find(name), name + " was left behind");
+        Assert.True(GameObject.Find("Runner"));
     }
 }

@@ -90,6 +90,7 @@ public class ObjectTests : WorldTest
         public float[] values = { 1f, 2f };
         private int secret;
         public int awakes;
+        [NonSerialized] public int scratch;
 
         public int Secret { get => secret; set => secret = value; }
         public override void Awake() => awakes++;
@@ -110,6 +111,7 @@ public class ObjectTests : WorldTest
         h.peer = hh;
         h.parts.Add(head.transform);
         h.Secret = 7;
+        h.scratch = 3;
 
         var clone = EngineObject.Instantiate(pin, new Vector3(5, 0, 0), Quaternion.identity);
         var ch = clone.GetComponent<Holder>();
@@ -124,6 +126,7 @@ public class ObjectTests : WorldTest
         Assert.NotSame(h.parts, ch.parts);
         Assert.NotSame(h.values, ch.values);
         Assert.Equal(7, ch.Secret);
+        Assert.Equal(0, ch.scratch); // marked as not to be copied
         Assert.Equal(2, ch.awakes); // the template's count was copied, then the clone woke up once
         Assert.Equal(new Vector3(5, 1, 0), ch.inside.position);
         Assert.Same(head.transform, h.inside);

@@ -70,12 +70,26 @@ public class SceneManagerTests : IDisposable
         throw new InvalidOperationException("bad content");
     }
 
+    // A source that logs its own problem and ends quietly, as a content reader does.
+    sealed class QuietlyFailingSource : ISceneSource
+    {
+        public bool Exists(string name) => name == "Missing";
+        public IEnumerator Load(string name, AsyncOperation op)
+        {
+            Debug.LogWarning("file missing");
+            ((SceneOperation)op).Fail("file missing");
+            yield break;
+        }
+    }
+
     [Theory]
     [InlineData("Broken", "bad content")]
     [InlineData("Unknown", "not registered")]
+    [InlineData("Missing", "file missing")]
     public void Failed_loads_still_complete_with_an_error(string scene, string reason)
     {
         SceneManager.RegisterLoader("Broken", Broken);
+        SceneManager.RegisterSource(new QuietlyFailingSource());
         var op = SceneManager.LoadSceneAsync(scene);
         RunUntil(() => op.isDone);
         Assert.Contains(reason, op.error);
