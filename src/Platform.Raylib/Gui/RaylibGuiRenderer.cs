@@ -1,8 +1,212 @@
+using System.Text;
 using Engine;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Platform.Raylib;
 
 /// Draws the GUI's recorded calls with raylib.
-public sealed class RaylibGuiRenderer : IGuiRenderer
+///
+/// Backgrounds are 9-sliced, text is drawn glyph by glyph at the advances the engine measured,
+/// clipping goes through the scissor test (set only when the clip changes, because raylib's
+/// scissor does not nest), and a non-identity GUI matrix is pushed onto raylib's matrix stack.
+public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
 {
+    sealed class GpuImage { public RlTexture texture; public int version = -1; }
+
+    readonly Dictionary<Engine.Texture, GpuImage> images = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    RaylibFontMetrics ownFonts;
+    int screenW, screenH;
+    Rect? scissor;
+    bool matrixPushed;
+    Engine.Matrix4x4 currentMatrix = Engine.Matrix4x4.identity;
+    int frame;
+
+    RaylibFontMetrics Fonts => World.Platform?.Fonts as RaylibFontMetrics ?? (ownFonts ??= new RaylibFontMetrics());
+
+    public void Begin(int screenWidth, int screenHeight)
+    {
+        screenW = screenWidth; screenH = screenHeight;
+        scissor = null; matrixPushed = false; currentMatrix = Engine.Matrix4x4.identity;
+        if (++frame % 300 == 0) Sweep();
+    }
+
+    public void Draw(GuiDrawCall call)
+    {
+        if (call == null) return;
+        try
+        {
+            SetMatrix(call.matrix);
+            SetClip(call.clip, call.matrix);
+            switch (call.kind)
+            {
+                case GuiDrawKind.Background: DrawBackground(call); break;
+                case GuiDrawKind.Texture: DrawImage(call); break;
+                case GuiDrawKind.Text: DrawText(call); break;
+                case GuiDrawKind.Fill: RL.DrawRectangleRec(Rec(call.rect), Col(call.color)); break;
+            }
+        }
+        catch (Exception e)
+        {
+            if (reported.Add(e.GetType().Name + call.kind)) Log.Error("GUI draw failed: " + e.Message);
+        }
+    }
+
+    public void End()
+    {
+        if (scissor != null) { RL.EndScissorMode(); scissor = null; }
+        SetMatrix(Engine.Matrix4x4.identity);
+    }
+
+    void SetMatrix(Engine.Matrix4x4 m)
+    {
+        if (m == currentMatrix) return;
+        Rlgl.DrawRenderBatchActive();
+        if (matrixPushed) { Rlgl.PopMatrix(); matrixPushed = false; }
+        currentMatrix = m;
+        if (m.isIdentity) return;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(new System.Numerics.Matrix4x4(m.m00, m.m01, m.m02, m.m03, m.m10, m.m11, m.m12, m.m13, m.m20, m.m21, m.m22, m.m23, m.m30, m.m31, m.m32, m.m33));
+        matrixPushed = true;
+    }
+
+    // The clip is in GUI coordinates before the matrix; the scissor box is its screen bounds.
+    void SetClip(Rect clip, Engine.Matrix4x4 m)
+    {
+        Rect box = clip;
+        if (!m.isIdentity)
+        {
+            var a = m.MultiplyPoint(new Vector3(clip.xMin, clip.yMin, 0));
+            var b = m.MultiplyPoint(new Vector3(clip.xMax, clip.yMax, 0));
+            var c = m.MultiplyPoint(new Vector3(clip.xMin, clip.yMax, 0));
+            var d = m.MultiplyPoint(new Vector3(clip.xMax, clip.yMin, 0));
+            box = Rect.MinMaxRect(Min4(a.x, b.x, c.x, d.x), Min4(a.y, b.y, c.y, d.y), Max4(a.x, b.x, c.x, d.x), Max4(a.y, b.y, c.y, d.y));
+        }
+        bool whole = box.xMin <= 0 && box.yMin <= 0 && box.xMax >= screenW && box.yMax >= screenH;
+        if (whole)
+        {
+            if (scissor != null) { RL.EndScissorMode(); scissor = null; }
+            return;
+        }
+        int x = (int)MathF.Floor(box.xMin), y = (int)MathF.Floor(box.yMin);
+        int w = (int)MathF.Ceiling(box.xMax) - x, h = (int)MathF.Ceiling(box.yMax) - y;
+        var r = new Rect(x, y, w, h);
+        if (scissor == r) return;
+        // Scissor works in screen space, so it must be set without the GUI matrix applied.
+        RL.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+        scissor = r;
+    }
+
+    static float Min4(float a, float b, float c, float d) => MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
+    static float Max4(float a, float b, float c, float d) => MathF.Max(MathF.Max(a, b), MathF.Max(c, d));
+
+    void DrawBackground(GuiDrawCall call)
+    {
+        var tex = Gpu(call.texture);
+        if (tex == null) return;
+        var t = tex.Value;
+        var b = call.border ?? new RectOffset();
+        var dest = Rec(call.rect);
+        if (b.left + b.right + b.top + b.bottom == 0)
+        {
+            RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
+            return;
+        }
+        var info = new NPatchInfo
+        {
+            Source = new Rectangle(0, 0, t.Width, t.Height),
+            Left = Math.Min(b.left, t.Width), Right = Math.Min(b.right, t.Width), Top = Math.Min(b.top, t.Height), Bottom = Math.Min(b.bottom, t.Height),
+            Layout = NPatchLayout.NinePatch,
+        };
+        RL.DrawTextureNPatch(t, info, dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
+    }
+
+    void DrawImage(GuiDrawCall call)
+    {
+        var tex = Gpu(call.texture);
+        if (tex == null) return;
+        var t = tex.Value;
+        var uv = call.texCoords;
+        var src = new Rectangle(uv.x * t.Width, uv.y * t.Height, uv.width * t.Width, uv.height * t.Height);
+        RL.DrawTexturePro(t, src, Rec(call.rect), System.Numerics.Vector2.Zero, 0, Col(call.color));
+    }
+
+    void DrawText(GuiDrawCall call)
+    {
+        if (string.IsNullOrEmpty(call.text)) return;
+        var fonts = Fonts;
+        int size = call.fontSize > 0 ? call.fontSize : 14;
+        float x = call.rect.x;
+        // Glyph tops sit at the line's top; the line pitch leaves the rest below.
+        float y = call.rect.y + MathF.Floor((TextLayout.LineHeightFor(size) - size) * 0.5f);
+        var color = Col(call.color);
+        foreach (var r in call.text.EnumerateRunes())
+        {
+            int cp = r.Value;
+            if (cp != ' ' && cp != '\t')
+            {
+                var atlas = fonts.Atlas(RaylibFontMetrics.FaceOf(call.face, cp), call.fontStyle, size);
+                if (atlas != null) RL.DrawTextCodepoint(atlas.Value, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+            }
+            x += fonts.Advance(call.face, call.fontStyle, size, cp);
+        }
+    }
+
+    // Engine images keep row 0 at the bottom; the GUI's copy is flipped once at upload so it
+    // draws with ordinary (top-down) source rectangles, 9-slices included.
+    RlTexture? Gpu(Engine.Texture texture)
+    {
+        if (texture == null) return null;
+        if (texture is not Engine.Texture2D t2)
+        {
+            if (reported.Add("kind" + texture.GetType().Name)) Log.Error("GUI cannot draw a " + texture.GetType().Name + " yet; drawn as nothing");
+            return null;
+        }
+        if (!images.TryGetValue(t2, out var g)) images[t2] = g = new GpuImage();
+        if (g.version == t2.version && g.texture.Id != 0) return g.texture;
+        int w = t2.width, h = t2.height;
+        var src = t2.RawPixels;
+        var flipped = new Color32[w * h];
+        for (int y = 0; y < h; y++) src.Slice((h - 1 - y) * w, w).CopyTo(flipped.AsSpan(y * w, w));
+        Rlgl.DrawRenderBatchActive();
+        fixed (Color32* data = flipped)
+        {
+            if (g.texture.Id != 0 && g.texture.Width == w && g.texture.Height == h) RL.UpdateTexture(g.texture, data);
+            else
+            {
+                if (g.texture.Id != 0) Rlgl.UnloadTexture(g.texture.Id);
+                uint id = Rlgl.LoadTexture(data, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+                g.texture = new RlTexture { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            }
+        }
+        RL.SetTextureFilter(g.texture, t2.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        RL.SetTextureWrap(g.texture, TextureWrap.Clamp);
+        g.version = t2.version;
+        return g.texture;
+    }
+
+    // Frees the copies of images that were destroyed.
+    void Sweep()
+    {
+        foreach (var t in images.Keys.Where(k => !k).ToList())
+        {
+            if (images.Remove(t, out var g) && g.texture.Id != 0) Rlgl.UnloadTexture(g.texture.Id);
+        }
+    }
+
+    static Rectangle Rec(Rect r) => new(r.x, r.y, r.width, r.height);
+
+    static RlColor Col(Engine.Color c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+
+    public void Dispose()
+    {
+        foreach (var g in images.Values) if (g.texture.Id != 0) Rlgl.UnloadTexture(g.texture.Id);
+        images.Clear();
+        ownFonts?.Dispose();
+    }
 }

@@ -1,0 +1,107 @@
+using Engine;
+
+namespace Engine.Tests.Gui;
+
+[Collection("World")]
+public class SkinAndKeyTests
+{
+    [Theory]
+    [InlineData("^a", KeyCode.A, EventModifiers.Control)]
+    [InlineData("#&left", KeyCode.LeftArrow, EventModifiers.Shift | EventModifiers.Alt)]
+    [InlineData("%z", KeyCode.Z, EventModifiers.Command)]
+    [InlineData("escape", KeyCode.Escape, EventModifiers.None)]
+    [InlineData("F5", KeyCode.F5, EventModifiers.None)]
+    [InlineData("[+]", KeyCode.KeypadPlus, EventModifiers.None)]
+    [InlineData("#", KeyCode.None, EventModifiers.None)]
+    public void Key_texts_name_a_key_and_its_modifiers(string text, KeyCode key, EventModifiers mods)
+    {
+        var e = Event.KeyboardEvent(text);
+        Assert.Equal(EventType.KeyDown, e.type);
+        Assert.Equal(key, e.keyCode);
+        Assert.Equal(mods, e.modifiers);
+    }
+
+    [Fact]
+    public void A_key_event_equals_the_key_text_it_matches()
+    {
+        var typed = new Event { type = EventType.KeyDown, keyCode = KeyCode.A, modifiers = EventModifiers.Control | EventModifiers.CapsLock };
+        Assert.Equal(Event.KeyboardEvent("^a"), typed);
+        Assert.NotEqual(Event.KeyboardEvent("a"), typed);
+    }
+
+    [Fact]
+    public void Missing_style_warns_once_and_falls_back()
+    {
+        var skin = SkinLoader.BuiltIn();
+        Debug.ClearLines();
+        var a = skin.GetStyle("NoSuchStyle");
+        var b = skin.GetStyle("NoSuchStyle");
+        Assert.NotNull(a);
+        Assert.Same(a, b);
+        Assert.Single(Debug.Lines, l => l.Contains("NoSuchStyle"));
+        Assert.Null(skin.FindStyle("NoSuchStyle"));
+    }
+
+    [Fact]
+    public void Skin_json_inherits_states_expands_categories_and_survives_bad_fields()
+    {
+        Debug.ClearLines();
+        var skin = SkinLoader.Parse("""
+        {
+          "textures": { "dot": { "shape": "circle", "width": 8, "height": 8, "fill": "{color}" } },
+          "categories": { "Bones": "#E0D0A0", "Nerves": "#F0E040" },
+          "styles": [
+            { "name": "Base", "normal": { "textColor": "grey:0.87" }, "fontSize": 13, "alignment": "MiddleLeft" },
+            { "name": "Title{Category}", "base": "Base", "normal": { "textColor": "{color}", "background": "dot" } },
+            { "name": "Broken", "fontSize": "big", "alignment": "Sideways" },
+            { "name": "button", "fixedHeight": 33 }
+          ]
+        }
+        """);
+        var t = skin.GetStyle("TitleNerves");
+        Assert.Equal(13, t.fontSize);
+        Assert.Equal(TextAnchor.MiddleLeft, t.alignment);
+        Assert.Equal(new Color(240 / 255f, 224 / 255f, 64 / 255f, 1), t.normal.textColor);
+        Assert.Equal(t.normal.textColor, t.hover.textColor);
+        Assert.Equal(8, t.normal.background.width);
+        Assert.Equal(0.87f, skin.GetStyle("Base").normal.textColor.r, 3);
+        Assert.NotNull(skin.FindStyle("Broken"));
+        Assert.Equal(33, skin.button.fixedHeight);
+        Assert.Same(skin.button, skin.GetStyle("Button"));
+        Assert.Contains(Debug.Lines, l => l.Contains("Broken"));
+    }
+
+    [Fact]
+    public void Cloned_skin_styles_are_independent()
+    {
+        var skin = SkinLoader.BuiltIn();
+        var copy = skin.Clone();
+        copy.label.fontSize = 99;
+        copy.GetStyle("button").padding.left = 50;
+        Assert.NotEqual(99, skin.label.fontSize);
+        Assert.NotEqual(50, skin.button.padding.left);
+    }
+
+    [Fact]
+    public void The_app_skin_file_parses_and_holds_every_style_the_screens_ask_for()
+    {
+        string path = FindRepoFile("src/App/Resources/Skin/skin.json");
+        Debug.ClearLines();
+        var skin = SkinLoader.Parse(File.ReadAllText(path));
+        Assert.DoesNotContain(Debug.Lines, l => l.Contains("Skin"));
+        var categories = new[] { "Arteries", "Attachments", "Bone", "Bones", "Brain", "Connective", "Digestive", "Endocrine", "Heart", "Hepatic",
+            "Ligaments", "Lymph", "Muscles", "Nerves", "Reproductive", "Respiratory", "Special", "Urinary", "Veins" };
+        var names = RequiredStyles.Names.Concat(categories.SelectMany(c => new[]
+            { "MpBarTop" + c, "MpBarContentsTitleColor" + c, "MpBarContentsNameColor" + c, "MpButtonRightArrow" + c }));
+        var missing = names.Where(n => skin.FindStyle(n) == null).ToList();
+        Assert.Empty(missing);
+    }
+
+    internal static string FindRepoFile(string relative)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Strovane.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir.FullName, relative);
+    }
+}

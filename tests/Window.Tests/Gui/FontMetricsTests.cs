@@ -1,0 +1,43 @@
+using Engine;
+using Platform.Raylib;
+
+namespace Window.Tests.Gui;
+
+/// Glyph advances come from the font files without a window, so these run headless.
+[Collection("World")]
+public class FontMetricsTests
+{
+    static RaylibFontMetrics Metrics()
+    {
+        _ = typeof(Strovane.LaunchOptions).Assembly; // the fonts are resources of the app
+        return new RaylibFontMetrics();
+    }
+
+    [Fact]
+    public void Advances_come_from_the_glyphs_of_each_face()
+    {
+        var m = Metrics();
+        float W = m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'W'), i = m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'i');
+        Assert.True(W > 2 * i, $"W {W} vs i {i}");
+        Assert.True(m.Advance(FontFace.OpenSans, FontStyle.Bold, 20, 'n') >= m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'n'));
+        // CJK goes to the fallback face; an ideograph is most of the pixel size wide
+        float cjk = m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, '骨');
+        Assert.InRange(cjk, 13, 23);
+        // Latin letters in the fallback face measure with Open Sans, as they are drawn
+        Assert.Equal(W, m.Advance(FontFace.DroidSansFallback, FontStyle.Normal, 20, 'W'));
+        Assert.Equal(m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'W') * 2, TextLayout.Width("WW", m, FontFace.OpenSans, FontStyle.Normal, 20));
+    }
+
+    [Fact]
+    public void Declaring_new_characters_grows_the_set_once()
+    {
+        var m = Metrics();
+        int v = m.CodepointSetVersion;
+        m.RequireCodepoints("plain ascii");
+        Assert.Equal(v, m.CodepointSetVersion);
+        m.RequireCodepoints("頭蓋骨 頭蓋骨");
+        Assert.Equal(v + 1, m.CodepointSetVersion);
+        m.RequireCodepoints("頭蓋骨");
+        Assert.Equal(v + 1, m.CodepointSetVersion);
+    }
+}

@@ -1,0 +1,94 @@
+using Engine;
+using Platform.Raylib;
+
+namespace Window.Tests.Gui;
+
+/// Draws a small sample of every kind of control in the real window and keeps a screenshot.
+[Collection("World")]
+public class GuiSampleTests
+{
+    sealed class Sample : ScriptBehaviour
+    {
+        public bool toggle = true;
+        public string text = "你好，世界 — Hello";
+        public Vector2 scroll = new(0, 40);
+        public float slider = 0.6f;
+        public Rect window = new(500, 150, 320, 210);
+        public int frames;
+
+        static readonly string[] Rows = { "Skull", "Mandible", "Clavicle", "Scapula", "Humerus", "Radius", "Ulna", "Sternum", "Ribs", "Pelvis", "Femur", "Tibia" };
+
+        public override void OnGUI()
+        {
+            var skin = GUI.skin;
+            GUI.Box(new Rect(0, 0, Screen.width, 48), "", skin.GetStyle("MpBarTop"));
+            GUI.Label(new Rect(16, 0, 300, 48), "Strovane Anatomy", skin.GetStyle("MpBarTop"));
+            GUI.Button(new Rect(Screen.width - 140, 8, 124, 32), "Settings", skin.GetStyle("MpButtonTool"));
+
+            GUI.Box(new Rect(16, 64, 440, 520), "Panel");
+            GUI.Button(new Rect(40, 110, 180, 36), "Show structure");
+            toggle = GUI.Toggle(new Rect(236, 110, 196, 36), toggle, "Labels on");
+            GUI.SetNextControlName("search");
+            text = GUI.TextField(new Rect(40, 162, 392, 34), text, 40);
+            slider = GUI.HorizontalSlider(new Rect(40, 212, 392, 24), slider, 0, 1);
+            GUI.Label(new Rect(40, 244, 392, 24), "Bones", skin.GetStyle("MpBarContentsTitleGrey87"));
+            scroll = GUI.BeginScrollView(new Rect(40, 272, 392, 290), scroll, new Rect(0, 0, 370, Rows.Length * 34));
+            for (int i = 0; i < Rows.Length; i++)
+            {
+                var style = i % 3 == 0 ? skin.GetStyle("MpBarContentsNameColorBones") : skin.GetStyle("MpBarContentsNameGrey98");
+                GUI.Toggle(new Rect(0, i * 34, 370, 30), i == 3, Rows[i], style);
+            }
+            GUI.EndScrollView();
+
+            window = GUI.Window(10, window, id =>
+            {
+                GUI.Label(new Rect(16, 44, 288, 60), "Windows draw above the panel and take the pointer first.", skin.GetStyle("MpBarTextGrey91"));
+                GUI.Button(new Rect(16, 150, 136, 40), "Cancel");
+                GUI.Button(new Rect(168, 150, 136, 40), "Confirm", skin.GetStyle("MpWindowSaveImageButtonConfirm"));
+                GUI.DragWindow(new Rect(0, 0, 320, 36));
+            }, "Save image");
+            GUI.Label(new Rect(500, 390, 340, 30), "Tip: 骨骼 · Knochen · ossa", skin.GetStyle("MpSceneLabel"));
+            GUI.Label(new Rect(500, 430, 340, 30), "Dark scene label", skin.GetStyle("MpSceneLabelDark"));
+            if (frames++ == 1) GUI.FocusControl("search");
+        }
+    }
+
+    [WindowFact]
+    public void Sample_panel_draws_and_is_saved_as_a_screenshot()
+    {
+        _ = typeof(Strovane.LaunchOptions).Assembly; // the app assembly holds the skin and fonts
+        var p = RaylibPlatform.TryCreate(880, 600, hidden: true, withAudio: false);
+        Assert.NotNull(p);
+        try
+        {
+            World.Init(p);
+            GUISkin.Default = SkinLoader.LoadBundled();
+            Assert.NotNull(GUISkin.Default);
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            cam.clearFlags = CameraClearFlags.SolidColor;
+            cam.backgroundColor = new Color(0.16f, 0.17f, 0.19f, 1);
+            var sample = new GameObject("gui").AddComponent<Sample>();
+            GUI.RequireCodepoints(sample.text + "骨骼");
+            for (int i = 0; i < 4; i++) World.Frame(1f / 60f);
+
+            string path = Path.Combine(RepoRoot(), "docs", "images", "gui-sample.png");
+            p.RequestScreenshot(path);
+            World.Frame(1f / 60f);
+            Assert.True(p.LastScreenshotOk);
+
+            // what is drawn advances exactly as it was measured
+            var fonts = (RaylibFontMetrics)p.Fonts;
+            foreach (var cp in "Wi你，")
+                Assert.Equal(fonts.AtlasAdvance(FontFace.OpenSans, FontStyle.Normal, 14, cp), fonts.Advance(FontFace.OpenSans, FontStyle.Normal, 14, cp));
+            Assert.NotEqual(0, GUIUtility.keyboardControl);
+        }
+        finally { p.Shutdown(); }
+    }
+
+    static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Strovane.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? AppContext.BaseDirectory;
+    }
+}
