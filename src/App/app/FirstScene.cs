@@ -12,6 +12,9 @@ public static class FirstScene
     /// Layer of the structures, the one the cameras draw.
     public const int StructureLayer = 9;
 
+    /// The content scenes of this build (data/Scenes), loaded in this order at start-up.
+    public static readonly string[] ContentScenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
+
     public static GameObject Build()
     {
         // The app's shaders and resources are embedded in this assembly, which is not the entry
@@ -58,7 +61,8 @@ public static class FirstScene
         light.shadowBias = 0.05f;
 
         // The global state hub and the content database reader come first, so the managers find them:
-        scripts.AddComponent<Globals>();
+        var globals = scripts.AddComponent<Globals>();
+        globals.vantaScenes = ContentScenes.Select(name => new vantaScene(name)).ToArray();
         scripts.AddComponent<DatabaseReader>();
         scripts.AddComponent<WindowManager>();
         scripts.AddComponent<LanguageStatus>();
@@ -71,10 +75,13 @@ public static class FirstScene
         scripts.AddComponent<SceneLabels>();
         scripts.AddComponent<ScenePins>();
         scripts.AddComponent<ARsceneManager>();
+        scripts.AddComponent<ExternalAccessRequest>();
+        scripts.AddComponent<LoadingScreen>();
 
         pivot.AddComponent<CameraControl>();
         picking.AddComponent<RleCamera>();
         internet.AddComponent<InternetCheck>();
+        internet.AddComponent<InternetCallbacks>();
 
         AddPlaceholder();
         return scripts;
