@@ -29,6 +29,7 @@ public class LoadingScreen : ScriptBehaviour
 
     StartupScene _startup;
     Globals _globals;
+    GUIStyle _titleStyle;
 
     public override void Start()
     {
@@ -89,7 +90,8 @@ public class LoadingScreen : ScriptBehaviour
         float width = Mathf.Min(560f, screen.width - 40f);
         float x = screen.x + (screen.width - width) / 2f;
         float middle = screen.y + screen.height / 2f;
-        GUI.Label(new Rect(x, middle - 90f, width, 36f), title, skin.GetStyle("LpLoadingText"));
+        _titleStyle ??= new GUIStyle(skin.GetStyle("LpLoadingText")) { fontSize = 26 };
+        GUI.Label(new Rect(x, middle - 100f, width, 48f), title, _titleStyle);
         GUI.Label(new Rect(x, middle - 30f, width, 30f), Globals.loadMessage, skin.GetStyle("LpLoadingText"));
 
         var (loaded, total) = Progress();

@@ -90,9 +90,49 @@ public static class StartupSeams
 
     public static void cadaverMaterials(this QEV_ObjectManager manager) { }
 
-    public static void setTotalBounds(this CameraControl camera) { }
+    /// Waiting for the orbit camera: frames everything on the structure layer from the front,
+    /// so the whole model is in view once it has loaded.
+    public static void setTotalBounds(this CameraControl camera)
+    {
+        if (!ModelBounds(out var bounds))
+            return;
+        var view = camera.GetComponentInChildren<Camera>();
+        var fov = view ? view.fieldOfView : 40f;
+        var radius = Mathf.Max(bounds.extents.magnitude, 0.01f);
+        camera.transform.position = bounds.center;
+        if (view)
+            view.transform.localPosition = new Vector3(0f, 0f, -radius / Mathf.Sin(fov * 0.5f * Mathf.Deg2Rad));
+    }
 
-    public static void setClipPlanesToBounds(this CameraControl camera) { }
+    /// Waiting for the orbit camera: near and far planes around the model's bounds.
+    public static void setClipPlanesToBounds(this CameraControl camera)
+    {
+        var view = camera.GetComponentInChildren<Camera>();
+        if (!view || !ModelBounds(out var bounds))
+            return;
+        var radius = Mathf.Max(bounds.extents.magnitude, 0.01f);
+        var distance = Vector3.Distance(view.transform.position, bounds.center);
+        view.nearClipPlane = Mathf.Max(0.01f, (distance - radius) * 0.5f);
+        view.farClipPlane = Mathf.Max(view.nearClipPlane + 1f, (distance + radius) * 2f);
+    }
+
+    static bool ModelBounds(out Bounds bounds)
+    {
+        bounds = default;
+        var any = false;
+        foreach (var renderer in EngineObject.FindObjectsOfType<MeshRenderer>())
+        {
+            if (!renderer || !renderer.enabled || !renderer.gameObject.activeInHierarchy
+                || renderer.gameObject.layer != FirstScene.StructureLayer || renderer.gameObject.name == FirstScene.PlaceholderName)
+                continue;
+            if (any)
+                bounds.Encapsulate(renderer.bounds);
+            else
+                bounds = renderer.bounds;
+            any = true;
+        }
+        return any;
+    }
 
     /// The registered structures grouped by their record's category, systems in name order:
     /// what the contents tree's top-level items hold.

@@ -13,6 +13,9 @@ public class StartupSceneLoader : ScriptBehaviour
     /// that one missing scene cannot hold back the others and the rest of start-up for ever.
     public float loadableTimeoutSeconds = 30f;
 
+    /// Asks the platform whether a scene can be loaded now.
+    internal Func<string, bool> canLoad = SceneManager.CanStreamedLevelBeLoaded;
+
     /// Loads every entry of the scene list in order. The list's length is read anew before each
     /// scene, so entries added while loading are loaded too.
     public IEnumerator sceneLoader()
@@ -51,7 +54,7 @@ public class StartupSceneLoader : ScriptBehaviour
         var waited = 0f;
         while (true)
         {
-            var loadable = SceneManager.CanStreamedLevelBeLoaded(name);
+            var loadable = canLoad(name);
             yield return new WaitForSeconds(1f);
             waited += 1f;
             if (loadable)
