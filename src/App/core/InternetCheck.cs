@@ -29,6 +29,16 @@ public class InternetCheck : ScriptBehaviour
 
     static InternetCheck _instance;
 
+    // A new world has none of the old listeners or monitors.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Install() => World.WorldReset += () =>
+    {
+        _instance = null;
+        OnInternetPing = null;
+        OnInternetConnected = null;
+        OnInternetDisconnected = null;
+    };
+
     Coroutine _schedule;
     /// Counts restarts, so that a schedule replaced from inside one of its own event listeners
     /// stops at once instead of overwriting the new schedule's state.
