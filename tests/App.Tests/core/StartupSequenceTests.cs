@@ -178,6 +178,31 @@ public class StartupSequenceTests
     }
 
     [Fact]
+    public void TheLoadingScreenShowsTheMessageAndCountUntilEverythingIsLoaded()
+    {
+        using var world = new StartupWorld();
+        var gui = (RecordingGuiRenderer)world.platform.GuiRenderer;
+        var scripts = FirstScene.Build();
+        scripts.GetComponent<Globals>().vantaScenes = new[] { new vantaScene("Skeleton"), new vantaScene("Nerves") };
+
+        World.Frame(0.1f);
+        Assert.NotNull(gui.FindText("Loading Skeleton"));
+        Assert.NotNull(gui.FindText("0 / 2"));
+        Assert.NotNull(gui.FindText("3D Strovane Human Anatomy"));
+        Assert.True(GameObject.Find(FirstScene.PlaceholderName));
+
+        Assert.True(StartupWorld.FramesUntil(() => gui.FindText("Loading Nerves") != null));
+        Assert.NotNull(gui.FindText("1 / 2"));
+
+        Assert.True(StartupWorld.FramesUntil(() => Globals.allLoaded));
+        World.Frame(0.1f);
+        World.Frame(0.1f);
+        Assert.Null(gui.FindText("Loading Nerves"));
+        Assert.Empty(gui.WithStyle("LpImageBackground"));
+        Assert.False(GameObject.Find(FirstScene.PlaceholderName));
+    }
+
+    [Fact]
     public void WindowIdsComeOutAscendingOnceEachAndStayUniqueWhenThePoolRunsOut()
     {
         using var world = new StartupWorld();
