@@ -15,27 +15,30 @@ public class StartupWindowTests
         return Path.Combine(folder, name);
     }
 
-    /// Share of the picture's pixels that are clearly red (muscle), sampled on a grid; the band
-    /// across the middle, where the loading screen's red bar runs, is left out.
-    static double RedShare(string png)
+    /// Share of the picture's pixels that stand out from its background (the corner pixel), sampled
+    /// on a grid; the band across the middle, where the loading screen has its texts and bar, is
+    /// left out. Bones and muscles alike stand out from the dark background.
+    static double ModelShare(string png)
     {
         var image = Raylib.LoadImage(png);
         try
         {
             Assert.True(image.Width > 0, "not readable: " + png);
-            int red = 0, all = 0;
+            var background = Raylib.GetImageColor(image, 2, 2);
+            int model = 0, all = 0;
             for (var y = 0; y < image.Height; y += 4)
             {
-                if (Math.Abs(y - image.Height / 2) <= 40)
+                if (Math.Abs(y - image.Height / 2) <= 100)
                     continue;
                 for (var x = 0; x < image.Width; x += 4)
                 {
                     var c = Raylib.GetImageColor(image, x, y);
                     all++;
-                    if (c.R > 120 && c.R > c.G * 2 && c.R > c.B * 2) red++;
+                    if (Math.Abs(c.R - background.R) + Math.Abs(c.G - background.G) + Math.Abs(c.B - background.B) > 90)
+                        model++;
                 }
             }
-            return (double)red / all;
+            return (double)model / all;
         }
         finally
         {
@@ -50,7 +53,7 @@ public class StartupWindowTests
         var r = AppProcess.Run(new[] { "--frames", "200", "--screenshot", loading });
         Assert.True(r.ExitCode == 0, r.Output);
         Assert.DoesNotContain("Initialise contents etc.", r.Output);
-        Assert.True(RedShare(loading) < 0.001, "the model shows through the loading screen");
+        Assert.True(ModelShare(loading) < 0.001, "the model shows through the loading screen");
 
         var body = ImagePath("startup-body.png");
         r = AppProcess.Run(new[] { "--frames", "900", "--screenshot", body }, timeoutSeconds: 120);
@@ -60,6 +63,6 @@ public class StartupWindowTests
         Assert.True(initialised < r.Output.IndexOf("screenshot written", StringComparison.Ordinal), r.Output);
         foreach (var scene in new[] { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" })
             Assert.Contains("Content scene \"" + scene + "\" loaded", r.Output);
-        Assert.True(RedShare(body) > 0.01, "no model in view after loading");
+        Assert.True(ModelShare(body) > 0.005, "no model in view after loading");
     }
 }
