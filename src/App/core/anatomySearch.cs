@@ -56,6 +56,9 @@ public class anatomySearch
     public Action<string> _resultsFoundCall;
     public string searchString = "";
     public int _entryCount;
+    /// Counts searches: a search started while another runs stops the older one, whose results
+    /// would otherwise mix into the new lists.
+    int _searchNumber;
 
     public anatomySearch(Action<string> resultsFound)
     {
@@ -133,6 +136,7 @@ public class anatomySearch
     /// Searches for the text, one list per frame, and calls the results callback at the end.
     public IEnumerator find(string text)
     {
+        var number = ++_searchNumber;
         searchString = Clean(text);
         clearResults();
         if (searchString.Length == 0)
@@ -153,6 +157,8 @@ public class anatomySearch
                         Add(i, entry);
                 }
                 yield return null;
+                if (number != _searchNumber)
+                    yield break;
             }
             Report();
             yield break;
@@ -165,6 +171,8 @@ public class anatomySearch
             ResultAt(i).Clear();
             Match(i, pattern);
             yield return null;
+            if (number != _searchNumber)
+                yield break;
         }
         if (_entryCount > 0)
         {
@@ -185,6 +193,8 @@ public class anatomySearch
             {
                 Match(i, pattern);
                 yield return null;
+                if (number != _searchNumber)
+                    yield break;
             }
         }
         else if (words.Length >= 2 && words.Length <= MaxReorderWords)
@@ -204,6 +214,8 @@ public class anatomySearch
                 {
                     Match(i, pattern);
                     yield return null;
+                    if (number != _searchNumber)
+                        yield break;
                 }
             }
         }

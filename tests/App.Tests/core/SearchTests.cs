@@ -110,6 +110,16 @@ public class SearchTests : IDisposable
     }
 
     [Fact]
+    public void ANewSearchStopsTheOneStillRunning()
+    {
+        _db.StartCoroutine(_search.find("femur"));
+        var names = Find("artery");
+        StartupWorld.FramesUntil(() => false, maxFrames: 10);
+        Assert.Equal(new[] { "artery" }, _reported);
+        Assert.Equal(new[] { "Brachial artery", "Femoral artery" }, names.SelectMany(l => l).OrderBy(n => n));
+    }
+
+    [Fact]
     public void VisibleAndHiddenListShownOrHiddenStructuresUnderTheirSystem()
     {
         _objects["Humerus"].SetActive(false);
