@@ -86,6 +86,10 @@ public class StartupSequenceTests
         for (var i = 1; i < scenes.Length; i++)
             Assert.True(loadedAt[scenes[i]] >= loadedAt[scenes[i - 1]] + 1f - 1e-3f, scenes[i]);
         Assert.Contains("Initialise contents etc.", Debug.Lines);
+        // English, the stored default, needs no UI-strings document.
+        Assert.Equal(supportedLanguages.english, Globals.language.language);
+        Assert.False(Globals.translationOn);
+        Assert.DoesNotContain("Got UI strings, localise UI", Debug.Lines);
 
         // The start-up message window took the first window id.
         var startup = scripts.GetComponent<StartupScene>();
