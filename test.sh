@@ -22,8 +22,12 @@ for trx in tests/*/TestResults/strovane.trx; do
     reports=$((reports + 1))
     counters="$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)"
     p="$(printf '%s' "$counters" | grep -o ' passed="[0-9]*"' | grep -o '[0-9]\+' || echo 0)"
-    f="$(printf '%s' "$counters" | grep -o ' failed="[0-9]*"' | grep -o '[0-9]\+' || echo 0)"
-    passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
+    f=0
+    for kind in failed error timeout aborted; do
+        n="$(printf '%s' "$counters" | grep -o " $kind=\"[0-9]*\"" | grep -o '[0-9]\+' || echo 0)"
+        f=$((f + ${n:-0}))
+    done
+    passed=$((passed + ${p:-0})); failed=$((failed + f))
 done
 
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then

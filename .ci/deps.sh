@@ -38,25 +38,28 @@ strovane_require_dotnet() {
     export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 }
 
-# Starts Xvfb on :99 when no display is set; strovane_stop_display stops only a server started here.
+# Starts Xvfb (on :99, or the next free display when that one is taken) when no display is set;
+# strovane_stop_display stops only a server started here.
 STROVANE_XVFB_PID=""
 strovane_ensure_display() {
     if [ -n "${DISPLAY:-}" ]; then return 0; fi
-    local lock=/tmp/.X99-lock
-    if [ -e "$lock" ] && kill -0 "$(tr -d ' ' < "$lock" 2>/dev/null)" 2>/dev/null; then
-        export DISPLAY=:99          # a server already runs there: share it, leave it running
-        return 0
-    fi
-    Xvfb :99 -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-    STROVANE_XVFB_PID=$!
-    export DISPLAY=:99
-    local i
-    for i in $(seq 1 50); do
-        [ -S /tmp/.X11-unix/X99 ] && return 0
-        kill -0 "$STROVANE_XVFB_PID" 2>/dev/null || break
-        sleep 0.1
+    local n lock i
+    for n in $(seq 99 130); do
+        lock="/tmp/.X${n}-lock"
+        if [ -e "$lock" ] && kill -0 "$(tr -d ' ' < "$lock" 2>/dev/null)" 2>/dev/null; then continue; fi
+        Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+        STROVANE_XVFB_PID=$!
+        for i in $(seq 1 50); do
+            if [ -S "/tmp/.X11-unix/X$n" ] && [ "$(tr -d ' ' < "$lock" 2>/dev/null)" = "$STROVANE_XVFB_PID" ]; then
+                export DISPLAY=":$n"
+                return 0
+            fi
+            kill -0 "$STROVANE_XVFB_PID" 2>/dev/null || break
+            sleep 0.1
+        done
+        strovane_stop_display        # did not come up there: try the next number
     done
-    echo "Xvfb did not start on :99" >&2
+    echo "Xvfb could not be started" >&2
     return 1
 }
 

@@ -17,7 +17,18 @@ public static class Program
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        return Run(args);
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            // Last resort: a clear line instead of a bare stack trace, and the window closed.
+            Debug.LogError("the viewer stopped: " + e.Message);
+            Debug.LogException(e);
+            try { World.Platform?.Shutdown(); } catch (Exception) { /* already failing */ }
+            return 1;
+        }
     }
 
     /// The whole program after the culture is fixed; returns the process exit code:
@@ -109,7 +120,7 @@ public static class Program
     {
         int limit = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
         var clock = new Stopwatch();
-        for (int i = 0; i < limit && !World.QuitRequested && !platform.ShouldClose; i++)
+        for (int i = 0; i < limit && !World.QuitRequested && !Application.quitRequested && !platform.ShouldClose; i++)
         {
             clock.Restart();
             World.Frame(HeadlessStep);

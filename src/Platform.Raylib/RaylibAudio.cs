@@ -68,11 +68,15 @@ public sealed class RaylibAudio : IAudioBackend
         }
     }
 
-    /// A sound card, or a sound server this user can reach.
+    /// A sound card, a sound server this user can reach, or a sound configuration of the user's own
+    /// (an ALSA null device, for example, makes a silent but working device on machines without sound).
     static bool SoundSystemPresent()
     {
         if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH"))) return true;
+        string home = Environment.GetEnvironmentVariable("HOME");
+        if (!string.IsNullOrEmpty(home) && File.Exists(Path.Combine(home, ".asoundrc"))) return true;
         string run = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         return !string.IsNullOrEmpty(run) &&
                (File.Exists(Path.Combine(run, "pulse", "native")) || File.Exists(Path.Combine(run, "pipewire-0")));

@@ -4,29 +4,45 @@ using RL = Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
+/// The raw state raylib keeps between frames; a seam so the capture logic can be tested without a window.
+public interface IRawInput
+{
+    int ScreenHeight { get; }
+    /// Top-left pixels.
+    Vector2 MousePosition { get; }
+    Vector2 Wheel { get; }
+    bool ButtonDown(int button);
+    bool ButtonPressed(int button);
+    bool ButtonReleased(int button);
+    bool KeyDown(KeyboardKey key);
+    bool KeyRepeated(KeyboardKey key);
+    /// Next key of this frame's press queue, Null when empty.
+    KeyboardKey NextKeyPressed();
+    /// Next code point of this frame's text queue, 0 when empty.
+    int NextChar();
+}
+
 /// Reads raylib's input state once per frame into the engine's snapshot. raylib reports the pointer
 /// from the top-left; the engine's pointer is bottom-left, GUI events stay top-left.
 public sealed class RaylibInput : IInputSource
 {
-    static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
-
+    readonly IRawInput raw;
     Vector2 lastGuiPosition;
     bool hasLast;
     readonly HashSet<KeyCode> heldBefore = new();
+    readonly List<KeyboardKey> pressed = new();
+
+    public RaylibInput(IRawInput raw = null) => this.raw = raw ?? new RaylibRawInput();
 
     public InputFrame Poll()
     {
-        int height = RL.GetScreenHeight();
-        var raw = RL.GetMousePosition();
-        var gui = new Vector2(raw.X, raw.Y);
+        var gui = raw.MousePosition;
         var mods = Modifiers();
-
         var frame = new InputFrame
         {
-            mousePosition = InputGeometry.PointerFromGui(gui, height),
+            mousePosition = InputGeometry.PointerFromGui(gui, raw.ScreenHeight),
             mousePresent = true,
         };
-        var held = frame.mouseHeld;
         var events = frame.events;
 
         if (hasLast && (gui.x != lastGuiPosition.x || gui.y != lastGuiPosition.y))
@@ -34,30 +50,30 @@ public sealed class RaylibInput : IInputSource
         lastGuiPosition = gui;
         hasLast = true;
 
-        for (int b = 0; b < Buttons.Length; b++)
+        for (int b = 0; b < 3; b++)
         {
-            held[b] = RL.IsMouseButtonDown(Buttons[b]);
-            if (RL.IsMouseButtonPressed(Buttons[b]))
+            frame.mouseHeld[b] = raw.ButtonDown(b);
+            if (raw.ButtonPressed(b))
                 events.Add(new InputEvent { type = InputEventType.MouseDown, button = b, position = gui, modifiers = mods });
         }
-        for (int b = 0; b < Buttons.Length; b++)
-            if (RL.IsMouseButtonReleased(Buttons[b]))
+        for (int b = 0; b < 3; b++)
+            if (raw.ButtonReleased(b))
                 events.Add(new InputEvent { type = InputEventType.MouseUp, button = b, position = gui, modifiers = mods });
 
-        var wheel = RL.GetMouseWheelMoveV();
-        frame.scrollDelta = new Vector2(wheel.X, wheel.Y);
-        if (wheel.X != 0 || wheel.Y != 0)
+        var wheel = raw.Wheel;
+        frame.scrollDelta = wheel;
+        if (wheel.x != 0 || wheel.y != 0)
             // GUI deltas are top-left like GUI positions, so the wheel's y turns round.
-            events.Add(new InputEvent { type = InputEventType.Scroll, position = gui, delta = new Vector2(wheel.X, -wheel.Y), modifiers = mods });
+            events.Add(new InputEvent { type = InputEventType.Scroll, position = gui, delta = new Vector2(wheel.x, -wheel.y), modifiers = mods });
 
         foreach (var (code, key) in RaylibKeys.All)
-            if (RL.IsKeyDown(key)) frame.keysHeld.Add(code);
+            if (raw.KeyDown(key)) frame.keysHeld.Add(code);
 
         // First presses come from raylib's queue in arrival order; held keys repeat for text editing.
-        var pressed = new List<KeyboardKey>();
-        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed()) pressed.Add((KeyboardKey)k);
-        foreach (var (code, key) in RaylibKeys.All)
-            if (!pressed.Contains(key) && RL.IsKeyPressedRepeat(key)) pressed.Add(key);
+        pressed.Clear();
+        for (var k = raw.NextKeyPressed(); k != KeyboardKey.Null; k = raw.NextKeyPressed()) pressed.Add(k);
+        foreach (var (_, key) in RaylibKeys.All)
+            if (!pressed.Contains(key) && raw.KeyRepeated(key)) pressed.Add(key);
         foreach (var key in pressed)
         {
             var code = RaylibKeys.ToEngine(key);
@@ -65,9 +81,9 @@ public sealed class RaylibInput : IInputSource
             events.Add(new InputEvent { type = InputEventType.KeyDown, key = code, position = gui, modifiers = KeyModifiers(mods, key) });
         }
 
-        for (int cp = RL.GetCharPressed(); cp != 0; cp = RL.GetCharPressed())
+        for (int cp = raw.NextChar(); cp != 0; cp = raw.NextChar())
         {
-            if (cp < 32 || cp == 127 || cp > 0x10FFFF || (cp >= 0xD800 && cp <= 0xDFFF)) continue;
+            if (cp < 32 || (cp >= 127 && cp < 160) || cp > 0x10FFFF || (cp >= 0xD800 && cp <= 0xDFFF)) continue;
             foreach (char ch in char.ConvertFromUtf32(cp))
                 events.Add(new InputEvent { type = InputEventType.Char, character = ch, position = gui, modifiers = mods });
         }
@@ -75,18 +91,25 @@ public sealed class RaylibInput : IInputSource
         foreach (var code in heldBefore)
             if (!frame.keysHeld.Contains(code))
                 events.Add(new InputEvent { type = InputEventType.KeyUp, key = code, position = gui, modifiers = KeyModifiers(mods, RaylibKeys.ToRaylib(code)) });
+        // A key tapped between two polls is already up again: its release belongs to this frame too.
+        foreach (var key in pressed)
+        {
+            var code = RaylibKeys.ToEngine(key);
+            if (code != KeyCode.None && !frame.keysHeld.Contains(code) && !heldBefore.Contains(code))
+                events.Add(new InputEvent { type = InputEventType.KeyUp, key = code, position = gui, modifiers = KeyModifiers(mods, key) });
+        }
         heldBefore.Clear();
         heldBefore.UnionWith(frame.keysHeld);
         return frame;
     }
 
-    static EventModifiers Modifiers()
+    EventModifiers Modifiers()
     {
         EventModifiers m = 0;
-        if (RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift)) m |= EventModifiers.Shift;
-        if (RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl)) m |= EventModifiers.Control;
-        if (RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt)) m |= EventModifiers.Alt;
-        if (RL.IsKeyDown(KeyboardKey.LeftSuper) || RL.IsKeyDown(KeyboardKey.RightSuper)) m |= EventModifiers.Command;
+        if (raw.KeyDown(KeyboardKey.LeftShift) || raw.KeyDown(KeyboardKey.RightShift)) m |= EventModifiers.Shift;
+        if (raw.KeyDown(KeyboardKey.LeftControl) || raw.KeyDown(KeyboardKey.RightControl)) m |= EventModifiers.Control;
+        if (raw.KeyDown(KeyboardKey.LeftAlt) || raw.KeyDown(KeyboardKey.RightAlt)) m |= EventModifiers.Alt;
+        if (raw.KeyDown(KeyboardKey.LeftSuper) || raw.KeyDown(KeyboardKey.RightSuper)) m |= EventModifiers.Command;
         return m;
     }
 
@@ -96,6 +119,23 @@ public sealed class RaylibInput : IInputSource
         if (RaylibKeys.IsFunctionKey(key)) m |= EventModifiers.FunctionKey;
         return m;
     }
+}
+
+/// raylib's own state: valid only while the window is open.
+sealed class RaylibRawInput : IRawInput
+{
+    static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    public int ScreenHeight => RL.GetScreenHeight();
+    public Vector2 MousePosition { get { var p = RL.GetMousePosition(); return new Vector2(p.X, p.Y); } }
+    public Vector2 Wheel { get { var w = RL.GetMouseWheelMoveV(); return new Vector2(w.X, w.Y); } }
+    public bool ButtonDown(int b) => RL.IsMouseButtonDown(Buttons[b]);
+    public bool ButtonPressed(int b) => RL.IsMouseButtonPressed(Buttons[b]);
+    public bool ButtonReleased(int b) => RL.IsMouseButtonReleased(Buttons[b]);
+    public bool KeyDown(KeyboardKey key) => RL.IsKeyDown(key);
+    public bool KeyRepeated(KeyboardKey key) => RL.IsKeyPressedRepeat(key);
+    public KeyboardKey NextKeyPressed() => (KeyboardKey)RL.GetKeyPressed();
+    public int NextChar() => RL.GetCharPressed();
 }
 
 /// The one place where top-left GUI pixels and the bottom-left pointer meet.

@@ -18,7 +18,8 @@ public sealed class RaylibPlatform : IPlatform
     bool frameOpen;
     bool shutDown;
     string pendingScreenshot;
-    int targetFps = 60;
+    int? fpsOverride;
+    int appliedFps = 60;
 
     public IClock Clock { get; } = new RaylibClock();
     public IInputSource Input { get; }
@@ -36,11 +37,12 @@ public sealed class RaylibPlatform : IPlatform
     public string LastScreenshotPath { get; private set; }
     public bool LastScreenshotOk { get; private set; }
 
-    /// Frames per second the loop is held to; 0 lets it run as fast as it can (for measurements).
+    /// Frames per second the loop is held to: the app's `Application.targetFrameRate` when it sets
+    /// one, else 60. Setting it here overrides both; 0 runs as fast as it can (for measurements).
     public int TargetFps
     {
-        get => targetFps;
-        set { targetFps = Math.Max(0, value); if (!shutDown) RL.SetTargetFPS(targetFps); }
+        get => fpsOverride ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+        set => fpsOverride = Math.Max(0, value);
     }
 
     RaylibPlatform(bool withAudio)
@@ -87,7 +89,16 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(320, 240);
         FitToMonitor(width, height);
         RL.SetTargetFPS(60);
-        open = new RaylibPlatform(withAudio);
+        try
+        {
+            open = new RaylibPlatform(withAudio);
+        }
+        catch (Exception e)
+        {
+            Log.Error("cannot start the window's backends: " + e.Message);
+            RL.CloseWindow();
+            return null;
+        }
         return open;
     }
 
@@ -109,6 +120,8 @@ public sealed class RaylibPlatform : IPlatform
         frameOpen = true;
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        int fps = TargetFps;
+        if (fps != appliedFps) RL.SetTargetFPS(appliedFps = fps);
         OnFrameBegun();
     }
 

@@ -117,4 +117,27 @@ public class AudioTests
         Assert.Null(AudioClip.FromBytes("Error: no such file"u8.ToArray(), ".mp3", "x"));
         Assert.Contains(Debug.Lines, l => l.Contains("not made"));
     }
+
+    [Fact]
+    public void DownloadedMp3BecomesAClip()
+    {
+        World.Init(new NullPlatform());
+        string dir = Path.Combine(Path.GetTempPath(), "strovane-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string file = Path.Combine(dir, "0x0c204000.mp3");
+        File.WriteAllBytes(file, Mp3Frames(40));
+
+        var found = WebRequest.Get(file);
+        var missing = WebRequest.Get(Path.Combine(dir, "none.mp3"));
+        found.Send();
+        missing.Send();
+        for (int i = 0; i < 300 && !(found.isDone && missing.isDone); i++) { World.Frame(1f / 60f); Thread.Sleep(1); }
+
+        Assert.Null(found.error);
+        var clip = found.GetAsset<AudioClip>();
+        Assert.True(clip);
+        Assert.Equal(40 * 1152 / 44100f, clip.length, 3);
+        Assert.NotNull(missing.error);
+        Assert.Null(missing.GetAsset<AudioClip>());
+    }
 }

@@ -67,6 +67,53 @@ public class WindowSessionTests
         finally { Raylib_cs.Raylib.UnloadImage(img); }
     }
 
+    sealed class RedCorner : ScriptBehaviour
+    {
+        Texture2D red;
+        public override void Start()
+        {
+            red = new Texture2D(1, 1);
+            red.SetPixel(0, 0, Color.red);
+            red.Apply();
+        }
+        public override void OnGUI()
+        {
+            if (Event.current.type == EventType.Repaint) GUI.DrawTexture(new Rect(10, 10, 50, 50), red);
+        }
+    }
+
+    [WindowFact]
+    public void TheGuiIsDrawnOverTheSceneInTopLeftPixels()
+    {
+        var p = RaylibPlatform.TryCreate(400, 300, hidden: true, withAudio: false);
+        Assert.NotNull(p);
+        try
+        {
+            World.Init(p);
+            FirstScene.Build();
+            new GameObject("overlay").AddComponent<RedCorner>();
+            for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+            string png = Path.Combine(Path.GetTempPath(), "strovane-tests", Guid.NewGuid().ToString("N"), "gui.png");
+            p.RequestScreenshot(png);
+            World.Frame(1f / 60f);
+            Assert.True(p.LastScreenshotOk);
+
+            var img = Raylib_cs.Raylib.LoadImage(png);
+            try
+            {
+                var inBox = Raylib_cs.Raylib.GetImageColor(img, 30, 30);        // image rows start at the top
+                var mirrored = Raylib_cs.Raylib.GetImageColor(img, 30, img.Height - 30);
+                Assert.Equal((255, 0, 0), (inBox.R, inBox.G, inBox.B));
+                Assert.NotEqual((255, 0, 0), (mirrored.R, mirrored.G, mirrored.B));
+            }
+            finally { Raylib_cs.Raylib.UnloadImage(img); }
+        }
+        finally
+        {
+            p.Shutdown();
+        }
+    }
+
     [WindowFact]
     public void ClipboardRoundTripsUnicodeText()
     {

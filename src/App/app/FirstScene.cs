@@ -17,11 +17,6 @@ public static class FirstScene
 
     public static GameObject Build()
     {
-        // The app's shaders and resources are embedded in this assembly, which is not the entry
-        // assembly when a test host builds the scene.
-        var app = typeof(FirstScene).Assembly;
-        Shader.RegisterEmbedded(app);
-        Resources.RegisterAssembly(app);
         RenderSettings.ambientIntensity = 0.9f;
 
         // Objects first: Awake runs inside AddComponent and may look any of them up.
@@ -87,7 +82,7 @@ public static class FirstScene
         return scripts;
     }
 
-    /// Something to look at until the content scenes bring the model; removed by name when they do.
+    /// Something to look at until the content scenes bring the model; it removes itself when they do.
     public const string PlaceholderName = "Placeholder";
 
     static void AddPlaceholder()
@@ -98,6 +93,21 @@ public static class FirstScene
         go.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Sphere(0.6f, 24, 16);
         var material = new Material(shader) { color = new Color(0.86f, 0.72f, 0.62f, 1f) };
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        go.AddComponent<PlaceholderModel>();
+    }
+}
+
+/// Keeps the placeholder only until a content model (tagged "RootModel") is in the scene.
+public sealed class PlaceholderModel : ScriptBehaviour
+{
+    const float CheckEverySeconds = 0.5f;
+    float nextCheck;
+
+    public override void Update()
+    {
+        if (Time.realtimeSinceStartup < nextCheck) return;
+        nextCheck = (float)Time.realtimeSinceStartup + CheckEverySeconds;
+        if (GameObject.FindWithTag("RootModel")) Destroy(gameObject);
     }
 }
 

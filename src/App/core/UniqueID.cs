@@ -23,7 +23,7 @@ public static class UniqueID
         }
         catch (Exception e)
         {
-            LogWarning("Could not read the device identifier: " + e.Message);
+            Debug.LogWarning("Could not read the device identifier: " + e.Message);
         }
         if (!IsIdentifier(id))
         {
@@ -36,14 +36,11 @@ public static class UniqueID
             catch (Exception e)
             {
                 // still usable for this run; the next run makes another one
-                LogWarning("Could not keep the device identifier: " + e.Message);
+                Debug.LogWarning("Could not keep the device identifier: " + e.Message);
             }
         }
         return getMd5Hash(id);
     }
-
-    // waiting for the engine log: goes to Debug.LogWarning once that is merged
-    static void LogWarning(string line) => Console.Error.WriteLine(line);
 
     static bool IsIdentifier(string id)
     {

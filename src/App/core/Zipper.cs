@@ -68,7 +68,10 @@ public static class Zipper
         if (count > MaxCharacters)
             throw new CompressedTextException($"compressed text claims {count} characters, more than the limit {MaxCharacters}");
 
-        var bytes = new byte[count];
+        // Sized from the count when that is plausible for the input; a tiny input claiming a huge
+        // text grows its buffer only as far as the stream really goes.
+        long plausible = Math.Max(64L * 1024, (long)packed.Length * 64);
+        var bytes = new byte[(int)Math.Min(count, plausible)];
         int filled = 0;
         try
         {
@@ -76,7 +79,9 @@ public static class Zipper
             using var bz = new BZip2InputStream(source);
             while (filled < count)
             {
-                int n = bz.Read(bytes, filled, count - filled);
+                if (filled == bytes.Length)
+                    Array.Resize(ref bytes, (int)Math.Min(count, (long)bytes.Length * 2));
+                int n = bz.Read(bytes, filled, bytes.Length - filled);
                 if (n <= 0) break;
                 filled += n;
             }

@@ -225,11 +225,10 @@ public static class clampScreen
 /// orientation follows its aspect.
 sealed class EngineScreenSource : IScreenSource
 {
-    // waiting for the engine's Screen service: a fixed desktop window until it is merged
-    public int width => 1280;
-    public int height => 800;
-    public float dpi => 96f;
-    public Rect safeArea => new(0, 0, width, height);
-    public bool isLandscapeLeft => width > height;
-    public bool isLandscapeRight => false;
+    public int width => Screen.width;
+    public int height => Screen.height;
+    public float dpi => Screen.dpi;
+    public Rect safeArea => Screen.safeArea;
+    public bool isLandscapeLeft => Screen.orientation == ScreenOrientation.LandscapeLeft;
+    public bool isLandscapeRight => Screen.orientation == ScreenOrientation.LandscapeRight;
 }

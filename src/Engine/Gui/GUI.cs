@@ -87,7 +87,8 @@ public static partial class GUI
     {
         if (guard) GuiPass.RecordHit(r);
         bool over = GuiPass.MouseOver(r) && (GUIUtility.hotControl == 0 || GUIUtility.hotControl == id);
-        if (over)
+        // Layout passes place automatic controls at a placeholder, which must not count as a hit.
+        if (over && Event.current.type != EventType.Layout)
         {
             if (guard) GuiPass.RaiseGuard();
             if (content != null && !string.IsNullOrEmpty(content.tooltip)) tooltip = content.tooltip;

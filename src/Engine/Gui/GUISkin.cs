@@ -50,15 +50,31 @@ public sealed class GUISkin
     }
     internal static GUISkin DefaultOrNull => defaultSkin;
 
-    IEnumerable<GUIStyle> BuiltIns() => new[]
+    static readonly Func<GUISkin, GUIStyle>[] Getters =
     {
-        box, button, toggle, label, textField, textArea, window, horizontalSlider, horizontalSliderThumb, verticalSlider, verticalSliderThumb,
-        horizontalScrollbar, horizontalScrollbarThumb, horizontalScrollbarLeftButton, horizontalScrollbarRightButton,
-        verticalScrollbar, verticalScrollbarThumb, verticalScrollbarUpButton, verticalScrollbarDownButton, scrollView,
+        k => k.box, k => k.button, k => k.toggle, k => k.label, k => k.textField, k => k.textArea, k => k.window,
+        k => k.horizontalSlider, k => k.horizontalSliderThumb, k => k.verticalSlider, k => k.verticalSliderThumb,
+        k => k.horizontalScrollbar, k => k.horizontalScrollbarThumb, k => k.horizontalScrollbarLeftButton, k => k.horizontalScrollbarRightButton,
+        k => k.verticalScrollbar, k => k.verticalScrollbarThumb, k => k.verticalScrollbarUpButton, k => k.verticalScrollbarDownButton, k => k.scrollView,
     };
+
+    IEnumerable<GUIStyle> BuiltIns() => Getters.Select(g => g(this));
+
+    GUIStyle[] lookupCustom;
+    GUIStyle[] lookupBuiltIns;
+
+    // Code may swap the style fields or the custom array at any time; the index follows them.
+    bool LookupStale()
+    {
+        if (lookup == null || !ReferenceEquals(lookupCustom, customStyles)) return true;
+        for (int i = 0; i < Getters.Length; i++) if (!ReferenceEquals(lookupBuiltIns[i], Getters[i](this))) return true;
+        return false;
+    }
 
     void BuildLookup()
     {
+        lookupCustom = customStyles;
+        lookupBuiltIns = BuiltIns().ToArray();
         lookup = new Dictionary<string, GUIStyle>(StringComparer.OrdinalIgnoreCase);
         foreach (var s in BuiltIns()) if (s != null && !string.IsNullOrEmpty(s.name)) lookup.TryAdd(s.name, s);
         foreach (var s in customStyles ?? Array.Empty<GUIStyle>()) if (s != null && !string.IsNullOrEmpty(s.name)) lookup[s.name] = s;
@@ -71,7 +87,7 @@ public sealed class GUISkin
     public GUIStyle FindStyle(string styleName)
     {
         if (string.IsNullOrEmpty(styleName)) return null;
-        if (lookup == null) BuildLookup();
+        if (LookupStale()) BuildLookup();
         return lookup.TryGetValue(styleName, out var s) ? s : null;
     }
 

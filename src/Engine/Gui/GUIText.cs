@@ -59,7 +59,7 @@ public static partial class GUI
                     GuiPass.ClaimKeyboard();
                     TextEditing.Attach(id, text);
                     GUIUtility.hotControl = id;
-                    int at = style.IndexAtX(position, Display(text), e.mousePosition.x + TextEditing.scrollX);
+                    int at = multiline ? AreaIndexAt(position, Display(text), style, e.mousePosition) : style.IndexAtX(position, Display(text), e.mousePosition.x + TextEditing.scrollX);
                     TextEditing.cursor = at;
                     if (!e.shift) TextEditing.select = at;
                     if (e.clickCount >= 2) { TextEditing.select = 0; TextEditing.cursor = text.Length; }
@@ -73,7 +73,7 @@ public static partial class GUI
             case EventType.MouseDrag:
                 if (GUIUtility.hotControl == id)
                 {
-                    TextEditing.cursor = style.IndexAtX(position, Display(text), e.mousePosition.x + TextEditing.scrollX);
+                    TextEditing.cursor = multiline ? AreaIndexAt(position, Display(text), style, e.mousePosition) : style.IndexAtX(position, Display(text), e.mousePosition.x + TextEditing.scrollX);
                     e.Use();
                 }
                 break;
@@ -81,7 +81,13 @@ public static partial class GUI
                 if (GUIUtility.hotControl == id) { GUIUtility.hotControl = 0; e.Use(); }
                 break;
             case EventType.KeyDown:
-                if (focused && enabled && HandleKey(e, ref result, maxLength, multiline, mask != '\0')) e.Use();
+                if (focused && enabled && multiline && e.keyCode is KeyCode.UpArrow or KeyCode.DownArrow)
+                {
+                    TextEditing.cursor = AreaLineMove(position, text, style, TextEditing.cursor, e.keyCode == KeyCode.UpArrow ? -1 : 1);
+                    if (!e.shift) TextEditing.select = TextEditing.cursor;
+                    e.Use();
+                }
+                else if (focused && enabled && HandleKey(e, ref result, maxLength, multiline, mask != '\0')) e.Use();
                 break;
             case EventType.Repaint:
                 DrawTextField(position, Display(text), style, over, focused, multiline);
@@ -198,6 +204,93 @@ public static partial class GUI
         return i;
     }
 
+    // ---- several lines ----
+
+    static List<(int start, int end)> AreaLines(Rect inner, string shown, GUIStyle style)
+        => TextLayout.LineRanges(shown, style.wordWrap ? MathF.Max(1f, inner.width) : 0f, fontMetrics, style.FaceFor(shown), style.fontStyle, style.EffectiveFontSize);
+
+    static int LineOf(List<(int start, int end)> lines, int index)
+    {
+        int li = 0;
+        for (int i = 0; i < lines.Count; i++) if (lines[i].start <= index) li = i;
+        return li;
+    }
+
+    static float AreaWidth(string s, GUIStyle style) => TextLayout.Width(s, fontMetrics, style.FaceFor(s), style.fontStyle, style.EffectiveFontSize);
+
+    static int IndexInLine(string shown, (int start, int end) line, float x, GUIStyle style)
+    {
+        float pos = 0;
+        int i = line.start;
+        while (i < line.end)
+        {
+            System.Text.Rune.DecodeFromUtf16(shown.AsSpan(i, line.end - i), out var r, out int len);
+            if (len <= 0) len = 1;
+            float a = fontMetrics.Advance(style.FaceFor(shown), style.fontStyle, style.EffectiveFontSize, r.Value);
+            if (x < pos + a * 0.5f) return i;
+            pos += a;
+            i += len;
+        }
+        return line.end;
+    }
+
+    static int AreaIndexAt(Rect position, string shown, GUIStyle style, Vector2 mouse)
+    {
+        var inner = style.padding.Remove(position);
+        var lines = AreaLines(inner, shown, style);
+        float lh = fontMetrics.LineHeight(style.FaceFor(shown), style.fontStyle, style.EffectiveFontSize);
+        int li = Math.Clamp((int)MathF.Floor((mouse.y - inner.y) / lh), 0, lines.Count - 1);
+        return IndexInLine(shown, lines[li], mouse.x - inner.x, style);
+    }
+
+    static int AreaLineMove(Rect position, string text, GUIStyle style, int index, int dir)
+    {
+        var inner = style.padding.Remove(position);
+        var lines = AreaLines(inner, text, style);
+        int li = LineOf(lines, index);
+        int target = li + dir;
+        if (target < 0) return 0;
+        if (target >= lines.Count) return text.Length;
+        float x = AreaWidth(text[lines[li].start..Math.Clamp(index, lines[li].start, text.Length)], style);
+        return IndexInLine(text, lines[target], x, style);
+    }
+
+    static void DrawArea(Rect inner, string shown, GUIStyle style, Color textColor, bool focused)
+    {
+        var lines = AreaLines(inner, shown, style);
+        var face = style.FaceFor(shown);
+        int size = style.EffectiveFontSize;
+        float lh = fontMetrics.LineHeight(face, style.fontStyle, size);
+        var old = PushTextClip(inner);
+        int lo = Math.Clamp(Math.Min(TextEditing.cursor, TextEditing.select), 0, shown.Length), hi = Math.Clamp(Math.Max(TextEditing.cursor, TextEditing.select), 0, shown.Length);
+        int caretLine = LineOf(lines, Math.Clamp(TextEditing.cursor, 0, shown.Length));
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var (start, end) = lines[i];
+            float y = inner.y + i * lh;
+            if (focused && hi > lo && hi > start && lo <= end)
+            {
+                float x0 = inner.x + AreaWidth(shown[start..Math.Max(start, lo)], style);
+                float x1 = inner.x + AreaWidth(shown[start..Math.Min(end, hi)], style);
+                if (hi > end) x1 += 4;
+                Emit(new GuiDrawCall { kind = GuiDrawKind.Fill, rect = new Rect(x0, y, x1 - x0, lh), color = TintContent(skin.settings.selectionColor) });
+            }
+            if (end > start)
+                Emit(new GuiDrawCall
+                {
+                    kind = GuiDrawKind.Text, rect = new Rect(MathF.Round(inner.x), MathF.Round(y), AreaWidth(shown[start..end], style), lh),
+                    text = shown[start..end], face = face, fontStyle = style.fontStyle, fontSize = size, color = TintContent(textColor), style = style,
+                });
+            if (focused && i == caretLine)
+            {
+                int c = Math.Clamp(TextEditing.cursor, start, shown.Length);
+                float cx = inner.x + AreaWidth(shown[start..c], style);
+                Emit(new GuiDrawCall { kind = GuiDrawKind.Fill, rect = new Rect(MathF.Round(cx), y + 1, 2, lh - 2), color = TintContent(skin.settings.cursorColor) });
+            }
+        }
+        PopTextClip(old);
+    }
+
     static void DrawTextField(Rect position, string shown, GUIStyle style, bool over, bool focused, bool multiline)
     {
         style.Draw(position, GUIContent.none, over, false, false, focused);
@@ -205,8 +298,7 @@ public static partial class GUI
         var inner = style.padding.Remove(position);
         if (multiline)
         {
-            var content = new GUIContent(shown);
-            style.DrawText(inner, content, state.textColor);
+            DrawArea(inner, shown, style, state.textColor, focused);
             return;
         }
         int size = style.EffectiveFontSize;

@@ -9,6 +9,11 @@ public static class GuiModule
 {
     static readonly Dictionary<Type, bool> drawsGui = new();
     static readonly HashSet<int> held = new();
+    static double lastDownTime = -10;
+    static Vector2 lastDownPos;
+    static int clicks;
+    /// Two presses closer than this in seconds (and a few pixels apart) make a double click.
+    public static double doubleClickTime = 0.35;
 
     [ModuleInitializer]
     internal static void Install()
@@ -24,6 +29,8 @@ public static class GuiModule
     {
         GuiPass.Reset();
         held.Clear();
+        lastDownTime = -10;
+        clicks = 0;
     }
 
     static void Step()
@@ -75,7 +82,11 @@ public static class GuiModule
             switch (ie.type)
             {
                 case InputEventType.MouseDown:
-                    e.type = EventType.MouseDown; e.mousePosition = last = ie.position; e.clickCount = 1; held.Add(ie.button);
+                    e.type = EventType.MouseDown; e.mousePosition = last = ie.position; held.Add(ie.button);
+                    double now = Time.realtimeSinceStartup;
+                    clicks = now - lastDownTime <= doubleClickTime && Vector2.Distance(ie.position, lastDownPos) <= 4f ? clicks + 1 : 1;
+                    lastDownTime = now; lastDownPos = ie.position;
+                    e.clickCount = clicks;
                     break;
                 case InputEventType.MouseUp:
                     e.type = EventType.MouseUp; e.mousePosition = last = ie.position; held.Remove(ie.button);

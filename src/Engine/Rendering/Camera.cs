@@ -239,6 +239,15 @@ public class Camera : Behaviour
     /// OnPostRender of this object's behaviours all run inside the call.
     public void Render() => RenderPipeline.RenderCamera(this, null);
 
+    /// Renders now with a replacement shader for this one render only.
+    public void RenderWithShader(Shader shader, string replacementTag)
+    {
+        var (oldShader, oldTag) = (replacementShader, this.replacementTag);
+        SetReplacementShader(shader, replacementTag);
+        try { Render(); }
+        finally { SetReplacementShader(oldShader, oldTag); }
+    }
+
     /// The camera being rendered (inside its callbacks), else null.
     public static Camera current { get; internal set; }
 

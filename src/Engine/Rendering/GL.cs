@@ -1,8 +1,10 @@
 namespace Engine;
 
-/// One immediate-mode primitive run, with the matrices and material current at its Begin.
+/// One immediate-mode primitive run (or a clear), with the matrices, material and target
+/// current at its Begin.
 public sealed class GLBatch
 {
+    /// A GL primitive constant, or `GL.CLEAR` for a clear of the viewport.
     public int mode;
     public Matrix4x4 projection;
     public Matrix4x4 modelview;
@@ -12,13 +14,16 @@ public sealed class GLBatch
     public readonly List<Vector3> vertices = new();
     public readonly List<Color> colors = new();
     public readonly List<Vector2> uvs = new();
+    public bool clearColor, clearDepth;
+    public Color clearValue;
 }
 
-/// Immediate-mode lines, triangles and quads. Calls are recorded; the batches made during a
-/// camera's render go into that camera's target after its OnPostRender, the rest onto the
-/// screen after all cameras.
+/// Immediate-mode lines, triangles and quads. Each Begin/End run is handed to the backend at
+/// End and drawn into the active render target (the screen when none). While a camera renders,
+/// its own target is active, so OnPostRender drawing lands on top of that camera's image.
 public static class GL
 {
+    public const int CLEAR = -1;
     public const int LINES = 1;
     public const int LINE_STRIP = 2;
     public const int TRIANGLES = 4;
@@ -26,7 +31,6 @@ public static class GL
     public const int QUADS = 7;
 
     static readonly Stack<(Matrix4x4 p, Matrix4x4 mv)> stack = new();
-    static readonly List<GLBatch> pending = new();
     static GLBatch open;
     static Engine.Color currentColor = Engine.Color.white;
     static Vector2 currentUv;
@@ -35,7 +39,7 @@ public static class GL
     public static Matrix4x4 projection { get; private set; } = Matrix4x4.identity;
     public static Matrix4x4 modelview { get; set; } = Matrix4x4.identity;
 
-    /// Drawing inverts culling order; stored for compatibility, the backend draws both faces.
+    /// Stored for compatibility; immediate drawing shows both faces.
     public static bool invertCulling { get; set; }
 
     public static void PushMatrix() => stack.Push((projection, modelview));
@@ -53,11 +57,12 @@ public static class GL
         modelview = Matrix4x4.identity;
     }
 
-    /// Projection for pixel coordinates of the current target, (0, 0) at the bottom left.
+    /// Projection for pixel coordinates of the current viewport, (0, 0) at the bottom left.
     public static void LoadPixelMatrix()
     {
-        var (w, h) = CurrentTargetSize();
-        projection = Matrix4x4.Ortho(0f, w, 0f, h, -1f, 100f);
+        var vp = CurrentViewport();
+        var (w, h) = vp.HasValue ? ((int)vp.Value.width, (int)vp.Value.height) : TargetSize(RenderTexture.active);
+        projection = Matrix4x4.Ortho(0f, Math.Max(1, w), 0f, Math.Max(1, h), -1f, 100f);
         modelview = Matrix4x4.identity;
     }
 
@@ -69,11 +74,10 @@ public static class GL
     public static void Begin(int mode)
     {
         if (open != null) { Debug.LogWarning("GL.Begin inside an open batch; the open batch is ended first"); End(); }
-        var cam = Camera.current;
         open = new GLBatch
         {
             mode = mode, projection = projection, modelview = modelview, material = currentMaterial,
-            viewport = cam != null ? cam.pixelRect : null,
+            viewport = CurrentViewport(),
         };
     }
 
@@ -92,13 +96,33 @@ public static class GL
 
     public static void End()
     {
-        if (open == null) return;
-        if (open.vertices.Count > 0) pending.Add(open);
+        var batch = open;
         open = null;
+        if (batch == null || batch.vertices.Count == 0) return;
+        Dispatch(batch);
     }
 
-    /// Nothing to do: batches are handed over at fixed points of the frame.
+    /// Clears the active target's viewport: colour and/or depth.
+    public static void Clear(bool clearDepth, bool clearColor, Engine.Color backgroundColor)
+    {
+        if (open != null) End();
+        Dispatch(new GLBatch
+        {
+            mode = CLEAR, clearDepth = clearDepth, clearColor = clearColor, clearValue = backgroundColor,
+            projection = projection, modelview = modelview, viewport = CurrentViewport(),
+        });
+    }
+
+    /// Batches are drawn at End; nothing waits.
     public static void Flush() { }
+
+    static void Dispatch(GLBatch batch)
+    {
+        var backend = Texture.Backend;
+        if (backend == null) return;
+        try { backend.DrawImmediate(RenderTexture.active, new[] { batch }); }
+        catch (Exception e) { Debug.LogError("GL drawing failed: " + e.Message); }
+    }
 
     // Sets the matrices a camera's callbacks start with.
     internal static void BeginCamera(Matrix4x4 proj, Matrix4x4 view)
@@ -107,17 +131,8 @@ public static class GL
         modelview = view;
     }
 
-    internal static List<GLBatch> TakePending()
-    {
-        if (open != null) End();
-        var list = new List<GLBatch>(pending);
-        pending.Clear();
-        return list;
-    }
-
     internal static void Reset()
     {
-        pending.Clear();
         stack.Clear();
         open = null;
         currentMaterial = null;
@@ -125,15 +140,15 @@ public static class GL
         projection = modelview = Matrix4x4.identity;
     }
 
-    // Inside a camera's callbacks the batches draw into its viewport, so pixels are the viewport's.
-    static (int w, int h) CurrentTargetSize()
+    // While a camera renders into the active target its viewport applies; otherwise the whole target.
+    static Rect? CurrentViewport()
     {
         var cam = Camera.current;
-        if (cam != null) return (Math.Max(1, cam.pixelWidth), Math.Max(1, cam.pixelHeight));
-        var rt = RenderTexture.active;
-        if (rt != null) return (rt.width, rt.height);
-        return Texture2D.ScreenSize();
+        if (cam != null && cam.targetTexture == RenderTexture.active) return cam.pixelRect;
+        return null;
     }
+
+    static (int w, int h) TargetSize(RenderTexture rt) => rt != null ? (rt.width, rt.height) : Texture2D.ScreenSize();
 }
 
 /// Full-target copies between textures.
@@ -146,7 +161,10 @@ public static class Graphics
         var backend = Texture.Backend;
         if (backend == null) { Debug.LogWarning("Graphics.Blit without a graphics backend"); return; }
         if (source == null) { Debug.LogWarning("Graphics.Blit from no texture"); return; }
+        // Inside a camera's render its own target means its viewport, as for the pass itself.
+        var cam = Camera.current;
+        Rect? viewport = cam != null && cam.targetTexture == dest ? cam.pixelRect : null;
         RenderTexture.active = dest;
-        backend.Blit(source, dest, mat);
+        backend.Blit(source, dest, mat, viewport);
     }
 }

@@ -7,9 +7,9 @@ public interface IGraphicsBackend
     /// Clears the pass's viewport as its flags say and draws its items with its matrices.
     void RenderCamera(CameraPass pass);
 
-    /// Draws `source` over the whole of `destination`, through `material`'s shader when given
-    /// (the source is bound as "_MainTex").
-    void Blit(Texture source, RenderTexture destination, Material material);
+    /// Draws `source` over `destination` (its `viewport` in pixels, or the whole of it when
+    /// null), through `material`'s shader when given (the source is bound as "_MainTex").
+    void Blit(Texture source, RenderTexture destination, Material material, Rect? viewport);
 
     /// Replays immediate-mode batches into a target.
     void DrawImmediate(RenderTexture target, IReadOnlyList<GLBatch> batches);
@@ -34,6 +34,8 @@ public sealed class DrawItem
     public Renderer renderer;
     public Mesh mesh;
     public Matrix4x4 localToWorld;
+    /// World bounds the culling used.
+    public Bounds bounds;
     public Material[] materials;
     /// Per submesh; null entries are not drawn (replacement tag did not match, or no material).
     public Shader[] shaders;
@@ -52,6 +54,7 @@ public sealed class CameraPass
     public Matrix4x4 view;
     public Matrix4x4 projection;
     public Vector3 cameraPosition;
+    public float nearClip, farClip;
     public Shader replacementShader;
     public string replacementTag = "";
     /// The culled items in draw order (queue, then submission order).

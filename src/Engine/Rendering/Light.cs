@@ -21,7 +21,16 @@ public class Light : Behaviour
 /// Scene-wide lighting values.
 public static class RenderSettings
 {
-    public static Color ambientLight { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
+    public static Color ambientLight { get; set; } = DefaultAmbient;
     public static float ambientIntensity { get; set; } = 1f;
     public static bool fog { get; set; }
+
+    static Color DefaultAmbient => new(0.2f, 0.2f, 0.2f, 1f);
+
+    internal static void Reset()
+    {
+        ambientLight = DefaultAmbient;
+        ambientIntensity = 1f;
+        fog = false;
+    }
 }

@@ -74,6 +74,20 @@ public class Material : EngineObject
         (_shader != null && _shader.Declares(name)) || colors.ContainsKey(name) || floats.ContainsKey(name)
         || vectors.ContainsKey(name) || textures.ContainsKey(name);
 
+    // Id forms of the property calls (ids from Shader.PropertyToID).
+    static string N(int id) => Shader.PropertyName(id) ?? "#" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public void SetColor(int id, Color value) => SetColor(N(id), value);
+    public Color GetColor(int id) => GetColor(N(id));
+    public void SetFloat(int id, float value) => SetFloat(N(id), value);
+    public float GetFloat(int id) => GetFloat(N(id));
+    public void SetInt(int id, int value) => SetInt(N(id), value);
+    public int GetInt(int id) => GetInt(N(id));
+    public void SetVector(int id, Vector4 value) => SetVector(N(id), value);
+    public Vector4 GetVector(int id) => GetVector(N(id));
+    public void SetTexture(int id, Texture value) => SetTexture(N(id), value);
+    public Texture GetTexture(int id) => GetTexture(N(id));
+    public bool HasProperty(int id) => HasProperty(N(id));
+
     public IEnumerable<string> colorNames => colors.Keys;
     public IEnumerable<string> floatNames => floats.Keys;
     public IEnumerable<string> vectorNames => vectors.Keys;

@@ -6,7 +6,7 @@ public sealed class RecordingGraphics : IGraphicsBackend
 {
     public sealed record Pass(Camera camera, RenderTexture target, Shader replacementShader, string replacementTag,
         IReadOnlyList<Renderer> renderers, CameraPass detail);
-    public sealed record BlitCall(Texture source, RenderTexture destination, Material material);
+    public sealed record BlitCall(Texture source, RenderTexture destination, Material material, Rect? viewport);
 
     public readonly List<Pass> passes = new();
     public readonly List<BlitCall> blits = new();
@@ -33,8 +33,8 @@ public sealed class RecordingGraphics : IGraphicsBackend
         passes.Add(new Pass(pass.camera, pass.target, pass.replacementShader, pass.replacementTag,
             pass.items.Select(i => i.renderer).ToList(), pass));
 
-    public void Blit(Texture source, RenderTexture destination, Material material) =>
-        blits.Add(new BlitCall(source, destination, material));
+    public void Blit(Texture source, RenderTexture destination, Material material, Rect? viewport) =>
+        blits.Add(new BlitCall(source, destination, material, viewport));
 
     public void DrawImmediate(RenderTexture target, IReadOnlyList<GLBatch> batches)
     {

@@ -25,6 +25,8 @@ public static class RenderPipeline
     {
         GL.Reset();
         RenderTexture.ResetStatics();
+        Shader.ResetGlobals();
+        RenderSettings.Reset();
         Camera.current = null;
         renderDepth = 0;
     }
@@ -55,8 +57,6 @@ public static class RenderPipeline
             if (cam == null || !cam.isActiveAndEnabled) continue;
             RenderCamera(cam, renderers);
         }
-        var leftover = GL.TakePending();
-        if (leftover.Count > 0) Texture.Backend?.DrawImmediate(null, leftover);
     }
 
     static List<Renderer> GatherRenderers() => EngineObject.FindObjectsOfType<Renderer>().ToList();
@@ -70,9 +70,13 @@ public static class RenderPipeline
         if (renderDepth > 4) { Debug.LogWarning("Camera \"" + cam.name + "\" render nested too deeply; skipped"); return; }
         renderDepth++;
         var previous = Camera.current;
+        var previousActive = RenderTexture.active;
         try
         {
             Camera.current = cam;
+            // The camera's own target is the active one during its callbacks, as GL drawing there
+            // belongs on top of its image; the caller's active target comes back afterwards.
+            RenderTexture.active = cam.targetTexture;
             var behaviours = cam.gameObject.GetComponents<ScriptBehaviour>().Where(b => b.isActiveAndEnabled).ToList();
             foreach (var b in behaviours) Call(b, "OnPreCull", () => b.OnPreCull());
             if (cam == null) return;
@@ -94,14 +98,14 @@ public static class RenderPipeline
                 }
             }
             GL.BeginCamera(pass.projection, pass.view);
+            RenderTexture.active = pass.target;
             foreach (var b in behaviours)
                 if (b != null && b.isActiveAndEnabled) Call(b, "OnPostRender", () => b.OnPostRender());
-            var batches = GL.TakePending();
-            if (batches.Count > 0) backend.DrawImmediate(cam != null ? cam.targetTexture : null, batches);
         }
         finally
         {
             Camera.current = previous;
+            RenderTexture.active = previousActive;
             renderDepth--;
         }
     }
@@ -120,6 +124,7 @@ public static class RenderPipeline
             var dst = last ? final : RenderTexture.GetTemporary(w, h, 24);
             var fx = effects[i];
             var s = src;
+            RenderTexture.active = s;
             Call(fx, "OnRenderImage", () => fx.OnRenderImage(s, dst));
             RenderTexture.ReleaseTemporary(src);
             src = dst;
@@ -162,6 +167,8 @@ public static class RenderPipeline
             view = view,
             projection = proj,
             cameraPosition = cam.transform.position,
+            nearClip = cam.nearClipPlane,
+            farClip = cam.farClipPlane,
             replacementShader = cam.replacementShader,
             replacementTag = cam.replacementTag ?? "",
         };
@@ -178,12 +185,13 @@ public static class RenderPipeline
             if (!Intersects(planes, b)) continue;
             var item = MakeItem(r, cam, pass.replacementShader, pass.replacementTag);
             if (item == null) continue;
+            item.bounds = b;
             r.visibleFrame = frame;
             opaque.Add(item);
         }
         // Queue order; transparent queues draw far to near so blending composes.
         pass.items = opaque
-            .Select((it, i) => (it, i, q: Queue(it), d: (it.renderer.bounds.center - pass.cameraPosition).sqrMagnitude))
+            .Select((it, i) => (it, i, q: Queue(it), d: (it.bounds.center - pass.cameraPosition).sqrMagnitude))
             .OrderBy(t => t.q)
             .ThenBy(t => t.q >= 2500 ? -t.d : 0f)
             .ThenBy(t => t.i)
@@ -217,8 +225,8 @@ public static class RenderPipeline
         bool any = false;
         for (int i = 0; i < subs; i++)
         {
-            // Extra submeshes reuse the last material, as a renderer with fewer materials would.
-            var m = mats.Length == 0 ? null : mats[Math.Min(i, mats.Length - 1)];
+            // A submesh without a material of its own is not drawn.
+            var m = i < mats.Length ? mats[i] : null;
             if (m == null) continue;
             item.materials[i] = m;
             item.shaders[i] = ResolveShader(m, replacement, tag);

@@ -27,11 +27,11 @@ public class RenderTexture : Texture
     public RenderTexture(int width, int height, int depth, RenderTextureFormat format,
         RenderTextureReadWrite readWrite = RenderTextureReadWrite.Default)
     {
-        if (width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0 || width > Texture2D.MaxSize || height > Texture2D.MaxSize)
         {
-            Debug.LogWarning("RenderTexture of size " + width + "x" + height + " made 1x1");
-            width = Math.Max(1, width);
-            height = Math.Max(1, height);
+            Debug.LogWarning("RenderTexture of size " + width + "x" + height + " kept within 1.." + Texture2D.MaxSize);
+            width = Math.Clamp(width, 1, Texture2D.MaxSize);
+            height = Math.Clamp(height, 1, Texture2D.MaxSize);
         }
         _width = width;
         _height = height;
@@ -78,8 +78,8 @@ public class RenderTexture : Texture
         RenderTextureFormat format = RenderTextureFormat.ARGB32, RenderTextureReadWrite readWrite = RenderTextureReadWrite.Default,
         int antiAliasing = 1)
     {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
+        width = Math.Clamp(width, 1, Texture2D.MaxSize);
+        height = Math.Clamp(height, 1, Texture2D.MaxSize);
         var key = (width, height, depthBuffer);
         RenderTexture rt = null;
         if (pool.TryGetValue(key, out var stack))

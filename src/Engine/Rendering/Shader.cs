@@ -168,8 +168,24 @@ public sealed class Shader
     public static int PropertyToID(string name)
     {
         if (name == null) return -1;
-        if (!propertyIds.TryGetValue(name, out var id)) propertyIds[name] = id = propertyIds.Count + 1;
+        if (!propertyIds.TryGetValue(name, out var id))
+        {
+            propertyIds[name] = id = propertyNames.Count;
+            propertyNames.Add(name);
+        }
         return id;
+    }
+
+    /// The property name behind an id from PropertyToID (null for ids never handed out).
+    public static string PropertyName(int id) => (uint)id < (uint)propertyNames.Count ? propertyNames[id] : null;
+    static readonly List<string> propertyNames = new();
+
+    internal static void ResetGlobals()
+    {
+        globalTextures.Clear();
+        globalColors.Clear();
+        globalFloats.Clear();
+        globalVectors.Clear();
     }
 
     public static void SetGlobalTexture(string name, Texture value)

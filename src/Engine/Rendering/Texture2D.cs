@@ -6,9 +6,13 @@ public class Texture2D : Texture
     int _width, _height;
     Color32[] pixels;
 
+    /// Largest side a texture may have (what GPUs here accept).
+    public const int MaxSize = 16384;
+
     public TextureFormat format { get; private set; }
     public bool mipChain { get; }
-    public int mipmapCount => 1;
+    /// Levels a full chain would have; level pixels are computed on the CPU when asked for.
+    public int mipmapCount => mipChain ? 1 + (int)MathF.Floor(MathF.Log2(Math.Max(_width, _height))) : 1;
     /// Pixels changed since the last Apply().
     public bool isDirty { get; private set; }
     /// The version of the pixels the last Apply() handed to the backend.
@@ -20,11 +24,11 @@ public class Texture2D : Texture
     public Texture2D(int width, int height) : this(width, height, TextureFormat.RGBA32, true) { }
     public Texture2D(int width, int height, TextureFormat format, bool mipChain)
     {
-        if (width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0 || width > MaxSize || height > MaxSize)
         {
-            Debug.LogWarning("Texture2D of size " + width + "x" + height + " made 1x1");
-            width = Math.Max(1, width);
-            height = Math.Max(1, height);
+            Debug.LogWarning("Texture2D of size " + width + "x" + height + " kept within 1.." + MaxSize);
+            width = Math.Clamp(width, 1, MaxSize);
+            height = Math.Clamp(height, 1, MaxSize);
         }
         _width = width;
         _height = height;
@@ -94,6 +98,30 @@ public class Texture2D : Texture
 
     public Color32[] GetPixels32() => (Color32[])pixels.Clone();
 
+    /// The pixels of a mip level: each level halves the size (at least 1) and averages 2 × 2
+    /// blocks of the level above. Levels past the last give the last.
+    public Color[] GetPixels(int miplevel)
+    {
+        if (miplevel <= 0) return GetPixels();
+        miplevel = Math.Min(miplevel, mipmapCount - 1);
+        var level = GetPixels();
+        int w = _width, h = _height;
+        for (int l = 0; l < miplevel; l++)
+        {
+            int nw = Math.Max(1, w >> 1), nh = Math.Max(1, h >> 1);
+            var next = new Color[nw * nh];
+            for (int y = 0; y < nh; y++)
+                for (int x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(x * 2, w - 1), x1 = Math.Min(x * 2 + 1, w - 1);
+                    int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
+                    next[y * nw + x] = (level[y0 * w + x0] + level[y0 * w + x1] + level[y1 * w + x0] + level[y1 * w + x1]) * 0.25f;
+                }
+            level = next; w = nw; h = nh;
+        }
+        return level;
+    }
+
     /// Read-only view of the pixel array without a copy (row 0 = bottom).
     public ReadOnlySpan<Color32> RawPixels => pixels;
 
@@ -144,7 +172,11 @@ public class Texture2D : Texture
     public bool Resize(int width, int height) => Resize(width, height, format, mipChain);
     public bool Resize(int width, int height, TextureFormat format, bool hasMipMap)
     {
-        if (width <= 0 || height <= 0) { Debug.LogWarning("Texture2D.Resize to " + width + "x" + height + " refused"); return false; }
+        if (width <= 0 || height <= 0 || width > MaxSize || height > MaxSize)
+        {
+            Debug.LogWarning("Texture2D.Resize to " + width + "x" + height + " refused");
+            return false;
+        }
         if (width != _width || height != _height) pixels = new Color32[width * height];
         _width = width;
         _height = height;
@@ -198,7 +230,8 @@ public class Texture2D : Texture
         int w, h;
         try
         {
-            if (!codec.Decode(data, out w, out h, out decoded) || decoded == null || w <= 0 || h <= 0 || decoded.Length < w * h)
+            if (!codec.Decode(data, out w, out h, out decoded) || decoded == null || w <= 0 || h <= 0
+                || w > MaxSize || h > MaxSize || decoded.Length < w * h)
             {
                 Debug.LogWarning("LoadImage: the bytes are not a readable image");
                 return false;

@@ -64,7 +64,12 @@ public sealed class AudioClip : EngineObject
 
     static readonly AudioSilentBackend Silent = new();
 
-    /// Headless runs get silent audio that still times MP3 clips.
+    /// Headless runs get silent audio that still times MP3 clips; downloads and built-in resources
+    /// ("x.mp3") decode to clips through the resource decoders.
     [ModuleInitializer]
-    internal static void InstallHeadlessAudio() => NullPlatform.DefaultAudio = () => new AudioSilentBackend();
+    internal static void Install()
+    {
+        NullPlatform.DefaultAudio = () => new AudioSilentBackend();
+        Resources.RegisterLoader<AudioClip>((bytes, ext) => FromBytes(bytes, string.IsNullOrEmpty(ext) ? ".mp3" : "." + ext));
+    }
 }

@@ -19,7 +19,7 @@ namespace Platform.Raylib;
 /// engine object; objects that have been destroyed are freed on a periodic sweep.
 public sealed unsafe class RaylibGraphics : IGraphicsBackend
 {
-    const int GL_RGBA = 0x1908, GL_UNSIGNED_BYTE = 0x1401, GL_DEPTH_BUFFER_BIT = 0x100, GL_FUNC_ADD = 0x8006;
+    const int GL_RGBA = 0x1908, GL_UNSIGNED_BYTE = 0x1401, GL_DEPTH_BUFFER_BIT = 0x100, GL_COLOR_BUFFER_BIT = 0x4000, GL_FUNC_ADD = 0x8006;
     const int GL_PACK_ALIGNMENT = 0x0D05;
 
     [DllImport("libGL.so.1")] static extern void glReadPixels(int x, int y, int width, int height, int format, int type, void* data);
@@ -114,15 +114,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             return null;
         }
         p.shader = sh;
-        int slot = 0;
-        // "_MainTex" takes slot 0 so batched 2D draws (blits) bind their texture to it.
-        var samplers = shader.uniforms.Where(u => u.type == "sampler2D").OrderBy(u => u.name == "_MainTex" ? 0 : 1).ToList();
-        foreach (var u in samplers)
+        // Slot 0 is where batched draws (blits, GL quads) put their texture, so only "_MainTex"
+        // may sit there; every other sampler gets a slot of its own.
+        int slot = 1;
+        foreach (var u in shader.uniforms.Where(u => u.type == "sampler2D"))
         {
-            if (slot >= SamplerSlots.Length) { Report("slots" + shader.name, "Shader \"" + shader.name + "\" has more samplers than can be bound"); break; }
             int loc = RL.GetShaderLocation(sh, u.name);
             if (loc < 0) continue;
-            int s = SamplerSlots[slot++];
+            int s;
+            if (u.name == "_MainTex") s = 0;
+            else if (slot < SamplerSlots.Length) s = SamplerSlots[slot++];
+            else { Report("slots" + shader.name, "Shader \"" + shader.name + "\" has more samplers than can be bound"); break; }
             sh.Locs[(int)Raylib_cs.ShaderLocationIndex.MapAlbedo + s] = loc;
             p.samplers.Add((u.name, s, loc));
         }
@@ -139,16 +141,28 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
     /// Compiles a shader now so its first draw does not stall a frame.
     public void Warm(Engine.Shader shader) => GetProgram(shader);
 
-    void SetValues(Program p, Material m, CameraPass pass)
+    void SetValues(Program p, Material m, CameraPass pass, Texture mainTex = null)
     {
         foreach (var (name, type, loc) in p.values)
         {
             Vector4 v;
+            // "<texture>_TexelSize" = (1 / width, 1 / height, width, height) of that texture.
+            if (name.EndsWith("_TexelSize", StringComparison.Ordinal))
+            {
+                string texName = name[..^"_TexelSize".Length];
+                Texture t = texName == "_MainTex" && mainTex != null ? mainTex : m != null ? m.GetTexture(texName) : null;
+                if (t == null) t = Engine.Shader.GetGlobalTexture(texName);
+                v = t == null ? default : new Vector4(1f / Math.Max(1, t.width), 1f / Math.Max(1, t.height), t.width, t.height);
+                Upload(p.shader, loc, type, v);
+                continue;
+            }
             switch (name)
             {
                 case "_LightDir" when pass != null: v = new Vector4(pass.lightDirection.x, pass.lightDirection.y, pass.lightDirection.z, 0f); break;
                 case "_LightColor" when pass != null: v = ColorVec(pass.lightColor); break;
                 case "_AmbientColor" when pass != null: v = ColorVec(pass.ambient); break;
+                case "_ClipPlanes" when pass != null:
+                    v = new Vector4(pass.nearClip, pass.farClip, pass.farClip != 0 ? 1f / pass.farClip : 0f, 0f); break;
                 case "_WorldSpaceCameraPos" when pass != null: v = new Vector4(pass.cameraPosition.x, pass.cameraPosition.y, pass.cameraPosition.z, 1f); break;
                 default: v = Lookup(m, name); break;
             }
@@ -402,7 +416,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         if (toTarget) RL.EndTextureMode();
-        else Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        else Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
     static void Clear(CameraClearFlags flags, Color bg, int x, int y, int w, int h)
@@ -475,12 +489,13 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         if (cull) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
     }
 
+    // Back to raylib's own 2D defaults, which the GUI drawing after the cameras expects.
     static void RestoreDrawState()
     {
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
     }
 
     static int GlFactor(int blendMode) => blendMode switch
@@ -491,7 +506,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
 
     // ------------------------------------------------------------------ blits and immediate mode
 
-    public void Blit(Texture source, RenderTexture destination, Material material)
+    public void Blit(Texture source, RenderTexture destination, Material material, Rect? viewport)
     {
         if (source == null) return;
         var src = GpuTextureOf(source);
@@ -506,7 +521,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         }
         else
         {
-            dw = Rlgl.GetFramebufferWidth(); dh = Rlgl.GetFramebufferHeight();
+            dw = RL.GetRenderWidth(); dh = RL.GetRenderHeight();
             Rlgl.Viewport(0, 0, dw, dh);
         }
         var program = material != null ? GetProgram(material.shader) : null;
@@ -515,13 +530,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         if (program != null)
         {
             RL.BeginShaderMode(program.shader);
-            SetValues(program, material, null);
+            SetValues(program, material, null, source);
             foreach (var (name, slot, loc) in program.samplers)
                 if (name != "_MainTex") RL.SetShaderValueTexture(program.shader, loc, SamplerTexture(material, name));
         }
         var s = src.Value;
-        // Texture rows start at the bottom, so the source is read with a negative height.
-        RL.DrawTexturePro(s, new Raylib_cs.Rectangle(0, 0, s.Width, -s.Height), new Raylib_cs.Rectangle(0, 0, dw, dh),
+        // Texture rows start at the bottom, so the source is read with a negative height; the
+        // 2D projection has its origin at the top, so a bottom-left viewport's y is turned over.
+        var dest = viewport.HasValue
+            ? new Raylib_cs.Rectangle(viewport.Value.x, dh - viewport.Value.y - viewport.Value.height, viewport.Value.width, viewport.Value.height)
+            : new Raylib_cs.Rectangle(0, 0, dw, dh);
+        RL.DrawTexturePro(s, new Raylib_cs.Rectangle(0, 0, s.Width, -s.Height), dest,
             System.Numerics.Vector2.Zero, 0f, new RlColor(255, 255, 255, 255));
         if (program != null) RL.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
@@ -540,13 +559,29 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             RL.BeginTextureMode(t);
             fw = t.Texture.Width; fh = t.Texture.Height;
         }
-        else { fw = Rlgl.GetFramebufferWidth(); fh = Rlgl.GetFramebufferHeight(); }
+        else { fw = RL.GetRenderWidth(); fh = RL.GetRenderHeight(); }
         Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
         Rlgl.PushMatrix();
         foreach (var b in batches)
         {
             var vp = b.viewport ?? new Rect(0, 0, fw, fh);
-            Rlgl.Viewport((int)MathF.Round(vp.x), (int)MathF.Round(vp.y), (int)MathF.Round(vp.width), (int)MathF.Round(vp.height));
+            int x = (int)MathF.Round(vp.x), y = (int)MathF.Round(vp.y), w = (int)MathF.Round(vp.width), h = (int)MathF.Round(vp.height);
+            Rlgl.Viewport(x, y, w, h);
+            if (b.mode == GL.CLEAR)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(x, y, w, h);
+                if (b.clearColor)
+                {
+                    var c = b.clearValue;
+                    Rlgl.ClearColor(B(c.r), B(c.g), B(c.b), B(c.a));
+                }
+                if (b.clearColor && b.clearDepth) Rlgl.ClearScreenBuffers();
+                else if (b.clearColor) glClear(GL_COLOR_BUFFER_BIT);
+                else if (b.clearDepth) glClear(GL_DEPTH_BUFFER_BIT);
+                Rlgl.DisableScissorTest();
+                continue;
+            }
             Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
             Rlgl.LoadIdentity();
             Rlgl.MultMatrixf(ToRl(b.projection));
@@ -559,8 +594,24 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             if (m != null && m.shader != null) ApplyState(m.shader, m);
             else { Rlgl.EnableColorBlend(); Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha); }
             Rlgl.DisableBackfaceCulling();
-            Emit(b);
+            // The material's own program draws the batch, fed its properties like a mesh; its
+            // "_MainTex" rides on the batch texture, other samplers on extra texture units.
+            var program = m != null ? GetProgram(m.shader) : null;
+            uint mainTex = Rlgl.GetTextureIdDefault();
+            if (program != null)
+            {
+                RL.BeginShaderMode(program.shader);
+                SetValues(program, m, null);
+                foreach (var (name, _, loc) in program.samplers)
+                {
+                    var tex = SamplerTexture(m, name);
+                    if (name == "_MainTex") mainTex = tex.Id;
+                    else RL.SetShaderValueTexture(program.shader, loc, tex);
+                }
+            }
+            Emit(b, mainTex);
             Rlgl.DrawRenderBatchActive();
+            if (program != null) RL.EndShaderMode();
         }
         RestoreDrawState();
         Rlgl.DisableDepthTest();
@@ -572,7 +623,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         else Rlgl.Viewport(0, 0, fw, fh);
     }
 
-    static void Emit(GLBatch b)
+    static void Emit(GLBatch b, uint texture)
     {
         int n = b.vertices.Count;
         void V(int i)
@@ -582,7 +633,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             Rlgl.TexCoord2f(b.uvs[i].x, b.uvs[i].y);
             Rlgl.Vertex3f(b.vertices[i].x, b.vertices[i].y, b.vertices[i].z);
         }
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(texture);
         switch (b.mode)
         {
             case GL.LINES:

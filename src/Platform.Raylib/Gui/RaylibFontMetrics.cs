@@ -27,6 +27,8 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     readonly HashSet<int> required = new();
     readonly Dictionary<(FontFace, FontStyle, int), (Raylib_cs.Font font, int version)> atlases = new();
     int setVersion;
+    // per face, so a new ideograph does not rebuild the Latin atlases
+    readonly Dictionary<FontFace, int> faceVersion = new() { [FontFace.OpenSans] = 0, [FontFace.DroidSansFallback] = 0 };
 
     public RaylibFontMetrics()
     {
@@ -37,6 +39,10 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
 
     /// Incremented whenever the code-point set grows.
     public int CodepointSetVersion => setVersion;
+
+    /// raylib sizes a font by its full height (ascent to descent); styles give the em, as type
+    /// sizes usually are. Both faces are about 1.36 em tall.
+    public static int PixelSize(int size) => Math.Max(1, (int)MathF.Round(size * 1.36f));
 
     public static string FileFor(FontFace face, FontStyle style) => face == FontFace.DroidSansFallback
         ? "DroidSansFallbackFull.ttf"
@@ -100,9 +106,15 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     {
         if (string.IsNullOrEmpty(text)) return;
         bool grew = false;
-        foreach (var r in text.EnumerateRunes())
-            if (r.Value >= 32 && required.Add(r.Value)) grew = true;
+        foreach (var r in text.EnumerateRunes()) grew |= Add(r.Value);
         if (grew) setVersion++;
+    }
+
+    bool Add(int codepoint)
+    {
+        if (codepoint < 32 || !required.Add(codepoint)) return false;
+        faceVersion[FaceOf(FontFace.OpenSans, codepoint)]++;
+        return true;
     }
 
     /// The code points atlases of this face hold (CJK only in the fallback face).
@@ -124,7 +136,7 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         var key = (face, CutOf(face, style), size);
         if (!advances.TryGetValue(key, out var map)) advances[key] = map = new Dictionary<int, float>();
         if (map.TryGetValue(codepoint, out var a)) return a;
-        if (codepoint >= 32 && required.Add(codepoint)) setVersion++;
+        if (Add(codepoint)) setVersion++;
         // load every required code point this size has not measured yet in one go
         var todo = CodepointsFor(face).Where(c => !map.ContainsKey(c)).ToList();
         if (!todo.Contains(codepoint)) todo.Add(codepoint);
@@ -145,7 +157,7 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)
         fixed (int* cp = cps)
-            glyphs = RL.LoadFontData(data, bytes.Length, size, cp, cps.Length, FontType.Default);
+            glyphs = RL.LoadFontData(data, bytes.Length, PixelSize(size), cp, cps.Length, FontType.Default);
         if (glyphs == null)
         {
             foreach (var c in codepoints) map[c] = fallback;
@@ -171,14 +183,15 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
     internal Raylib_cs.Font? Atlas(FontFace face, FontStyle style, int size)
     {
         var key = (face, CutOf(face, style), size);
-        if (atlases.TryGetValue(key, out var a) && a.version == setVersion) return a.font;
+        int version = faceVersion[face];
+        if (atlases.TryGetValue(key, out var a) && a.version == version) return a.font;
         var bytes = FileBytes(face, style);
         if (bytes == null) return null;
         if (a.font.Texture.Id != 0) { Rlgl.DrawRenderBatchActive(); RL.UnloadFont(a.font); }
         var cps = CodepointsFor(face);
-        var font = RL.LoadFontFromMemory(".ttf", bytes, size, cps, cps.Length);
+        var font = RL.LoadFontFromMemory(".ttf", bytes, PixelSize(size), cps, cps.Length);
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        atlases[key] = (font, setVersion);
+        atlases[key] = (font, version);
         return font;
     }
 

@@ -25,6 +25,10 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
     Engine.Matrix4x4 currentMatrix = Engine.Matrix4x4.identity;
     int frame;
 
+    /// The GPU image of a render target as the 3D backend holds it (bottom-up rows), when that
+    /// backend shares it; otherwise render targets are read back and copied once per frame.
+    public static Func<Engine.Texture, RlTexture?> SharedTarget;
+
     RaylibFontMetrics Fonts => World.Platform?.Fonts as RaylibFontMetrics ?? (ownFonts ??= new RaylibFontMetrics());
 
     public void Begin(int screenWidth, int screenHeight)
@@ -105,6 +109,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
 
     void DrawBackground(GuiDrawCall call)
     {
+        if (call.texture is RenderTexture) { DrawImage(call); return; }
         var tex = Gpu(call.texture);
         if (tex == null) return;
         var t = tex.Value;
@@ -126,11 +131,15 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
 
     void DrawImage(GuiDrawCall call)
     {
-        var tex = Gpu(call.texture);
+        bool bottomUp = false;
+        RlTexture? tex = null;
+        if (call.texture is RenderTexture && SharedTarget != null) { tex = SharedTarget(call.texture); bottomUp = tex != null; }
+        tex ??= Gpu(call.texture);
         if (tex == null) return;
         var t = tex.Value;
         var uv = call.texCoords;
         var src = new Rectangle(uv.x * t.Width, uv.y * t.Height, uv.width * t.Width, uv.height * t.Height);
+        if (bottomUp) src = new Rectangle(src.X, t.Height - src.Y, src.Width, -src.Height);
         RL.DrawTexturePro(t, src, Rec(call.rect), System.Numerics.Vector2.Zero, 0, Col(call.color));
     }
 
@@ -141,7 +150,8 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         int size = call.fontSize > 0 ? call.fontSize : 14;
         float x = call.rect.x;
         // Glyph tops sit at the line's top; the line pitch leaves the rest below.
-        float y = call.rect.y + MathF.Floor((TextLayout.LineHeightFor(size) - size) * 0.5f);
+        int px = RaylibFontMetrics.PixelSize(size);
+        float y = call.rect.y + MathF.Floor((TextLayout.LineHeightFor(size) - px) * 0.5f);
         var color = Col(call.color);
         foreach (var r in call.text.EnumerateRunes())
         {
@@ -149,7 +159,9 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
             if (cp != ' ' && cp != '\t')
             {
                 var atlas = fonts.Atlas(RaylibFontMetrics.FaceOf(call.face, cp), call.fontStyle, size);
-                if (atlas != null) RL.DrawTextCodepoint(atlas.Value, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+                // without the font file the text still shows, in raylib's built-in face at the same places
+                var font = atlas ?? RL.GetFontDefault();
+                RL.DrawTextCodepoint(font, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), atlas != null ? font.BaseSize : px, color);
             }
             x += fonts.Advance(call.face, call.fontStyle, size, cp);
         }
@@ -160,15 +172,28 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
     RlTexture? Gpu(Engine.Texture texture)
     {
         if (texture == null) return null;
-        if (texture is not Engine.Texture2D t2)
+        ReadOnlySpan<Color32> src;
+        int w = texture.width, h = texture.height;
+        if (!images.TryGetValue(texture, out var g)) images[texture] = g = new GpuImage();
+        if (texture is RenderTexture rt)
         {
-            if (reported.Add("kind" + texture.GetType().Name)) Log.Error("GUI cannot draw a " + texture.GetType().Name + " yet; drawn as nothing");
+            // read back once per frame: slow, but correct until the 3D backend shares its targets
+            if (g.version == frame && g.texture.Id != 0) return g.texture;
+            var px = World.Platform?.Graphics?.ReadPixels(rt, 0, 0, w, h);
+            if (px == null || px.Length < w * h) return null;
+            src = px;
+            g.version = frame - 1;
+        }
+        else if (texture is Engine.Texture2D t2)
+        {
+            if (g.version == t2.version && g.texture.Id != 0) return g.texture;
+            src = t2.RawPixels;
+        }
+        else
+        {
+            if (reported.Add("kind" + texture.GetType().Name)) Log.Error("GUI cannot draw a " + texture.GetType().Name + "; drawn as nothing");
             return null;
         }
-        if (!images.TryGetValue(t2, out var g)) images[t2] = g = new GpuImage();
-        if (g.version == t2.version && g.texture.Id != 0) return g.texture;
-        int w = t2.width, h = t2.height;
-        var src = t2.RawPixels;
         var flipped = new Color32[w * h];
         for (int y = 0; y < h; y++) src.Slice((h - 1 - y) * w, w).CopyTo(flipped.AsSpan(y * w, w));
         Rlgl.DrawRenderBatchActive();
@@ -182,9 +207,9 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
                 g.texture = new RlTexture { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             }
         }
-        RL.SetTextureFilter(g.texture, t2.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        RL.SetTextureFilter(g.texture, texture.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         RL.SetTextureWrap(g.texture, TextureWrap.Clamp);
-        g.version = t2.version;
+        g.version = texture is RenderTexture ? frame : texture.version;
         return g.texture;
     }
 

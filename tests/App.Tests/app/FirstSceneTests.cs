@@ -39,4 +39,16 @@ public class FirstSceneTests
         Assert.True(GameObject.Find("Main Camera Target").GetComponent<CameraControl>());
         Assert.True(picking.GetComponent<RleCamera>());
     }
+
+    [Fact]
+    public void PlaceholderGoesWhenTheModelArrives()
+    {
+        World.Init(new NullPlatform());
+        FirstScene.Build();
+        World.Frame(0.1f);
+        Assert.True(GameObject.Find(FirstScene.PlaceholderName));
+        new GameObject("Body") { tag = "RootModel" };
+        for (int i = 0; i < 10; i++) World.Frame(0.1f);
+        Assert.False(GameObject.Find(FirstScene.PlaceholderName));
+    }
 }

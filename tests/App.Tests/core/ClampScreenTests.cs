@@ -150,3 +150,31 @@ public class ClampScreenTests : IDisposable
         Assert.Equal(inside, clampScreen.inViewport(new Vector2(x, y)));
     }
 }
+
+[Collection("World")]
+public class ClampScreenPlatformTests : IDisposable
+{
+    public ClampScreenPlatformTests()
+    {
+        clampScreen.ResetState();
+        clampScreen.source = null;
+    }
+
+    public void Dispose() => clampScreen.ResetState();
+
+    [Fact]
+    public void DesktopWindowIsTheSafeAreaAndItsAspectTheOrientation()
+    {
+        var platform = new NullPlatform(1000, 700, 0);
+        World.Init(platform);
+        Assert.True(clampScreen.isLandscape());
+        Assert.Equal((0, 0, 0, 0), (clampScreen.topMargin(), clampScreen.bottomMargin(),
+            clampScreen.sideMarginLeft(), clampScreen.sideMarginRight()));
+        Assert.Equal(1f, clampScreen.calculateUIscale()); // no density known
+
+        platform.SetScreen(300, 400); // the window was made small and tall
+        Assert.True(clampScreen.isPortrait());
+        Assert.Equal(480, clampScreen.width());
+        Assert.Equal(400, clampScreen.height(true));
+    }
+}

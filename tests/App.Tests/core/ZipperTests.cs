@@ -89,6 +89,14 @@ public class ZipperTests
     }
 
     [Fact]
+    public void HighlyCompressibleLargeTextRoundTrips()
+    {
+        // packs to a few hundred bytes, so unpacking must grow past its first buffer
+        var text = new string('a', 1_500_000) + "<end/>";
+        Assert.Equal(text, Zipper.UnzipString(Zipper.ZipString(text)));
+    }
+
+    [Fact]
     public void SmallerCountStopsAtTheCount()
     {
         var bytes = Convert.FromBase64String(Zipper.ZipString("abcdef"));

@@ -34,7 +34,7 @@ public class LayoutTests
         Assert.All(rects[EventType.Layout], r => Assert.Equal(new Rect(0, 0, 1, 1), r));
         var rep = rects[EventType.Repaint];
         Assert.Equal(rects[EventType.MouseMove], rep);
-        // label style: margin 4, one line of 14 px text is 17 px + padding 8 -> 25 tall
+        // label style: margin 4 around it
         Assert.Equal(4, rep[0].x);
         Assert.Equal(4, rep[0].y);
         Assert.Equal(300 - 8, rep[0].width);
@@ -123,6 +123,6 @@ public class LayoutTests
         float narrow = style.CalcHeight(content, 60), wide = style.CalcHeight(content, 1000);
         Assert.Equal(TextLayout.LineHeightFor(14) + 4, wide);
         Assert.True(narrow >= 3 * TextLayout.LineHeightFor(14));
-        Assert.Equal(new Vector2(27 * 7 + 4, 17 + 4), style.CalcSize(content));
+        Assert.Equal(new Vector2(27 * 7 + 4, TextLayout.LineHeightFor(14) + 4), style.CalcSize(content));
     }
 }

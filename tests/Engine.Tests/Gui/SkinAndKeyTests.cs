@@ -80,6 +80,11 @@ public class SkinAndKeyTests
         copy.GetStyle("button").padding.left = 50;
         Assert.NotEqual(99, skin.label.fontSize);
         Assert.NotEqual(50, skin.button.padding.left);
+        // styles added or swapped later are found by name
+        copy.customStyles = copy.customStyles.Append(new GUIStyle { name = "Added" }).ToArray();
+        copy.button = new GUIStyle { name = "button", fontSize = 21 };
+        Assert.NotNull(copy.FindStyle("Added"));
+        Assert.Equal(21, copy.GetStyle("Button").fontSize);
     }
 
     [Fact]

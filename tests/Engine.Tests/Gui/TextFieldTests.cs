@@ -101,4 +101,26 @@ public class TextFieldTests
         Assert.Equal("hi", b);
         Assert.Equal("second", GUI.GetNameOfFocusedControl());
     }
+
+    [Fact]
+    public void Text_area_breaks_lines_and_moves_the_caret_between_them()
+    {
+        string text = "";
+        var area = new Rect(0, 0, 200, 200);
+        var h = new GuiHarness(() => text = GUI.TextArea(area, text));
+        h.Click(10, 10);
+        h.Frame(Type("abc").Append(Key(KeyCode.Return)).Concat(Type("de")).ToArray());
+        Assert.Equal("abc\nde", text);
+        h.Frame(Key(KeyCode.UpArrow), Char('X')); // from after "de" to after "ab" on the first line
+        Assert.Equal("abXc\nde", text);
+        h.Frame(Key(KeyCode.DownArrow), Key(KeyCode.Backspace));
+        Assert.Equal("abXc\nd", text);
+        // a click on the second line puts the caret there
+        float lh = TextLayout.LineHeightFor(14);
+        h.Click(6 + 1, 3 + lh + lh / 2);   // padding 6 left, 3 top; just left of the first glyph's middle
+        h.Frame(Char('Y'));
+        Assert.Equal("abXc\nYd", text);
+        var caret = h.Recorder.Calls.Last(c => c.kind == GuiDrawKind.Fill);
+        Assert.True(caret.rect.y >= 3 + lh - 1, "the caret is drawn on the second line");
+    }
 }

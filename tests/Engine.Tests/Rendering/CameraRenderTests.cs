@@ -115,6 +115,7 @@ public class CameraRenderTests : RenderFixture
     public void Image_effect_gets_the_pass_in_a_temporary_target_and_writes_the_camera_target()
     {
         var cam = MakeCamera();
+        cam.rect = new Rect(0.5f, 0f, 0.5f, 1f);
         var effect = cam.gameObject.AddComponent<Effect>();
         cam.Render();
 
@@ -122,8 +123,14 @@ public class CameraRenderTests : RenderFixture
         Assert.NotNull(src);
         Assert.Null(dst);
         Assert.Same(src, gfx.passes[0].target);
-        Assert.Equal(new Rect(0, 0, 1280, 800), gfx.passes[0].detail.viewport);
+        // The pass fills the temporary target; the result goes back into the camera's viewport.
+        Assert.Equal(new Rect(0, 0, 640, 800), gfx.passes[0].detail.viewport);
+        Assert.Equal((640, 800), (src.width, src.height));
         Assert.Same(src, gfx.blits[0].source);
+        Assert.Equal(new Rect(640, 0, 640, 800), gfx.blits[0].viewport);
+        // Outside a camera's render a blit covers its whole destination.
+        Graphics.Blit(src, null);
+        Assert.Null(gfx.blits[1].viewport);
     }
 
     [Fact]

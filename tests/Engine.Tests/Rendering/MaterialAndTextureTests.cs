@@ -39,6 +39,8 @@ public class MaterialAndTextureTests : RenderFixture
         Assert.Equal(0.25f, m.GetFloat("_Scale"));
         Assert.Equal(5, copy.GetInt("_SrcBlend"));
         Assert.Equal(new Vector4(1, 2, 3, 4), copy.GetVector("_Dir"));
+        copy.SetFloat(Shader.PropertyToID("_Outline"), 3f);
+        Assert.Equal(3f, copy.GetFloat("_Outline"));
     }
 
     [Fact]
@@ -92,6 +94,25 @@ public class MaterialAndTextureTests : RenderFixture
     }
 
     [Fact]
+    public void Mip_levels_average_blocks_and_stop_at_one_pixel()
+    {
+        var t = new Texture2D(4, 2, TextureFormat.RGBA32, true);
+        t.SetPixels(new[]
+        {
+            Color.black, Color.white, Color.red, Color.red,
+            Color.white, Color.black, Color.red, Color.blue,
+        });
+        Assert.Equal(3, t.mipmapCount);
+        var l1 = t.GetPixels(1);
+        Assert.Equal(2, l1.Length);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), l1[0]);
+        Assert.Equal(new Color(0.75f, 0f, 0.25f, 1f), l1[1]);
+        var last = t.GetPixels(9);
+        Assert.Single(last);
+        Assert.Equal(0.625f, last[0].r, 5);
+    }
+
+    [Fact]
     public void Temporary_targets_are_pooled_by_size_and_released_once()
     {
         var a = RenderTexture.GetTemporary(64, 32, 24);
@@ -115,5 +136,39 @@ public class MaterialAndTextureTests : RenderFixture
         var b = r.bounds;
         Assert.True((b.center - new Vector3(1, 2, 3)).magnitude < 1e-4f, b.center.ToString("F4"));
         Assert.True((b.size - new Vector3(1, 1, 2)).magnitude < 1e-4f, b.size.ToString("F4"));
+    }
+}
+
+[Collection("World")]
+public class LineRendererTests : RenderFixture
+{
+    [Fact]
+    public void Line_strip_faces_the_camera_and_blends_width_and_colour()
+    {
+        var cam = MakeCamera();
+        var go = new GameObject("line");
+        var line = go.AddComponent<LineRenderer>();
+        line.sharedMaterial = new Material(TestShader("Test/Line", "Transparent"));
+        line.positionCount = 3;
+        line.SetPositions(new[] { new Vector3(-1, 0, 5), new Vector3(0, 0, 5), new Vector3(1, 0, 5) });
+        line.startWidth = 0.2f;
+        line.endWidth = 0.1f;
+        line.startColor = Color.red;
+        line.endColor = Color.blue;
+        line.SetPosition(9, Vector3.one);   // out of range: ignored with a warning
+
+        cam.Render();
+        var item = Assert.Single(gfx.passes[0].detail.items);
+        var mesh = item.mesh;
+        Assert.Equal(8, mesh.vertexCount);
+        var v = mesh.vertices;
+        // The strip spreads across the view direction (here along y), never along it.
+        Assert.All(v, p => Assert.Equal(5f, p.z, 4));
+        Assert.Equal(0.2f, MathF.Abs(v[1].y - v[0].y), 4);
+        Assert.Equal(0.1f, MathF.Abs(v[6].y - v[7].y), 4);
+        Assert.Equal(Color.red, mesh.colors[0]);
+        Assert.Equal(Color.blue, mesh.colors[7]);
+        Assert.Equal(Matrix4x4.identity, item.localToWorld);
+        Assert.True(line.bounds.Contains(new Vector3(1, 0, 5)));
     }
 }

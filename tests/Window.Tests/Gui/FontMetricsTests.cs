@@ -20,9 +20,9 @@ public class FontMetricsTests
         float W = m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'W'), i = m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'i');
         Assert.True(W > 2 * i, $"W {W} vs i {i}");
         Assert.True(m.Advance(FontFace.OpenSans, FontStyle.Bold, 20, 'n') >= m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'n'));
-        // CJK goes to the fallback face; an ideograph is most of the pixel size wide
+        // CJK goes to the fallback face, whose ideographs are one em wide
         float cjk = m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, '骨');
-        Assert.InRange(cjk, 13, 23);
+        Assert.InRange(cjk, 18, 22);
         // Latin letters in the fallback face measure with Open Sans, as they are drawn
         Assert.Equal(W, m.Advance(FontFace.DroidSansFallback, FontStyle.Normal, 20, 'W'));
         Assert.Equal(m.Advance(FontFace.OpenSans, FontStyle.Normal, 20, 'W') * 2, TextLayout.Width("WW", m, FontFace.OpenSans, FontStyle.Normal, 20));

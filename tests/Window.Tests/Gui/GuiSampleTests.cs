@@ -15,6 +15,7 @@ public class GuiSampleTests
         public float slider = 0.6f;
         public Rect window = new(500, 150, 320, 210);
         public int frames;
+        public RenderTexture preview;
 
         static readonly string[] Rows = { "Skull", "Mandible", "Clavicle", "Scapula", "Humerus", "Radius", "Ulna", "Sternum", "Ribs", "Pelvis", "Femur", "Tibia" };
 
@@ -49,6 +50,11 @@ public class GuiSampleTests
             }, "Save image");
             GUI.Label(new Rect(500, 390, 340, 30), "Tip: 骨骼 · Knochen · ossa", skin.GetStyle("MpSceneLabel"));
             GUI.Label(new Rect(500, 430, 340, 30), "Dark scene label", skin.GetStyle("MpSceneLabelDark"));
+            if (preview != null)
+            {
+                GUI.DrawTexture(new Rect(500, 480, 96, 96), preview);
+                GUI.Label(new Rect(610, 510, 230, 30), "A camera's render target", skin.GetStyle("MpBarTextGrey91"));
+            }
             if (frames++ == 1) GUI.FocusControl("search");
         }
     }
@@ -68,6 +74,13 @@ public class GuiSampleTests
             cam.clearFlags = CameraClearFlags.SolidColor;
             cam.backgroundColor = new Color(0.16f, 0.17f, 0.19f, 1);
             var sample = new GameObject("gui").AddComponent<Sample>();
+            var rt = new RenderTexture(64, 64, 16);
+            var previewCam = new GameObject("preview").AddComponent<Camera>();
+            previewCam.clearFlags = CameraClearFlags.SolidColor;
+            previewCam.backgroundColor = new Color(0.24f, 0.55f, 0.99f, 1);
+            previewCam.targetTexture = rt;
+            previewCam.cullingMask = 0;
+            sample.preview = rt;
             GUI.RequireCodepoints(sample.text + "骨骼");
             for (int i = 0; i < 4; i++) World.Frame(1f / 60f);
 
@@ -75,6 +88,10 @@ public class GuiSampleTests
             p.RequestScreenshot(path);
             World.Frame(1f / 60f);
             Assert.True(p.LastScreenshotOk);
+            var img = Raylib_cs.Raylib.LoadImage(path);
+            var px = Raylib_cs.Raylib.GetImageColor(img, 548, 528);
+            Raylib_cs.Raylib.UnloadImage(img);
+            Assert.True(px.B > 200 && px.R < 100, $"the render target shows in the GUI ({px.R},{px.G},{px.B})");
 
             // what is drawn advances exactly as it was measured
             var fonts = (RaylibFontMetrics)p.Fonts;

@@ -37,7 +37,12 @@ sealed class WindowGraphics : IDisposable
     {
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
-        RL.InitWindow(64, 64, "render test");
+        // A display server that has only just started can refuse the first window; try again briefly.
+        for (int attempt = 0; attempt < 3 && !RL.IsWindowReady(); attempt++)
+        {
+            if (attempt > 0) Thread.Sleep(300);
+            RL.InitWindow(64, 64, "render test");
+        }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("no window");
         World.Init(new Platform());
         Shader.RegisterEmbedded(System.Reflection.Assembly.Load("Strovane"));
