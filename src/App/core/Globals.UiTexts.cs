@@ -7,7 +7,6 @@ namespace Strovane;
 // Code reads these fields whenever it draws or builds a text, so a change shows in the next pass.
 public partial class Globals
 {
-
     // ---- button and tool texts ----
 
     public static string Nm_OK = "OK";
