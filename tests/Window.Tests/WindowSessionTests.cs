@@ -18,7 +18,8 @@ public class WindowSessionTests
             Assert.Null(RaylibPlatform.TryCreate(640, 480, hidden: true, withAudio: false));   // one window per process
 
             World.Init(p);
-            FirstScene.Build();
+            // The loading screen would cover the 3D view this test captures.
+            FirstScene.Build().GetComponent<LoadingScreen>().enabled = false;
             for (int i = 0; i < 5; i++) World.Frame(1f / 60f);
 
             string dir = Path.Combine(Path.GetTempPath(), "strovane-tests", Guid.NewGuid().ToString("N"));

@@ -12,6 +12,9 @@ public static class FirstScene
     /// Layer of the structures, the one the cameras draw.
     public const int StructureLayer = 9;
 
+    /// The content scenes of this build (data/Scenes), loaded in this order at start-up.
+    public static readonly string[] ContentScenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
+
     public static GameObject Build()
     {
         RenderSettings.ambientIntensity = 0.9f;
@@ -54,7 +57,8 @@ public static class FirstScene
         light.shadowBias = 0.05f;
 
         // The global state hub and the content database reader come first, so the managers find them:
-        scripts.AddComponent<Globals>();
+        var globals = scripts.AddComponent<Globals>();
+        globals.vantaScenes = ContentScenes.Select(name => new vantaScene(name)).ToArray();
         scripts.AddComponent<DatabaseReader>();
         scripts.AddComponent<WindowManager>();
         scripts.AddComponent<LanguageStatus>();
@@ -67,6 +71,8 @@ public static class FirstScene
         scripts.AddComponent<SceneLabels>();
         scripts.AddComponent<ScenePins>();
         scripts.AddComponent<ARsceneManager>();
+        scripts.AddComponent<ExternalAccessRequest>();
+        scripts.AddComponent<LoadingScreen>();
 
         var orbit = pivot.AddComponent<CameraControl>();
         orbit.cameraDolly = StartDistance;
@@ -75,6 +81,7 @@ public static class FirstScene
         orbit.scrollWheellRate = 0.5f;
         picking.AddComponent<RleCamera>();
         internet.AddComponent<InternetCheck>();
+        internet.AddComponent<InternetCallbacks>();
 
         AddPlaceholder();
         return scripts;

@@ -21,8 +21,8 @@ public partial class Globals : ScriptBehaviour
 
     // ---- service ----
 
-    /// Root address of the web service (per build; deployment settings may replace it).
-    public static string currentDomain = "https://strovane.example/";
+    /// Root address of the web service, from the deployment settings; "" when none is set.
+    public static string currentDomain = ServiceSettings.serviceRoot;
 
     // ---- language ----
 

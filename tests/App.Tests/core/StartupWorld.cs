@@ -1,0 +1,57 @@
+using Engine;
+using Strovane;
+
+namespace App.Tests.core;
+
+/// A fresh headless world with the start-up state of Globals put back to how a new process finds it.
+sealed class StartupWorld : IDisposable
+{
+    public readonly NullPlatform platform = new();
+
+    public StartupWorld()
+    {
+        World.Init(platform);
+        Prefs.UseInMemory();
+        Debug.ClearLines();
+        Analytics.ClearEvents();
+        ResetGlobals();
+    }
+
+    public static void ResetGlobals()
+    {
+        ContentWorld.ResetContent();
+        Globals.ResetUiTexts();
+        Globals.scenesLoaded = new Dictionary<string, sceneStructure>();
+        Globals.allLoaded = false;
+        Globals.loadMessage = "";
+        Globals.level = 1;
+        Globals.search = null;
+        Globals.productTitlesDict = new Dictionary<string, string>();
+        Globals.sceneNamesDict = new Dictionary<string, string>();
+        Globals.allObjects = new Dictionary<string, GameObject>();
+        Globals.currentSelection = Array.Empty<GameObject>();
+        Globals.bookmarkAccessCode = "";
+        Globals.hideDissections = false;
+    }
+
+    /// Steps frames of dt seconds (scripted clock) until the condition holds; false on running out.
+    /// Each frame also leaves a moment for the file reads that run off the main thread.
+    public static bool FramesUntil(Func<bool> done, float dt = 0.1f, int maxFrames = 1500, Action eachFrame = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done())
+                return true;
+            Thread.Sleep(1);
+            World.Frame(dt);
+            eachFrame?.Invoke();
+        }
+        return done();
+    }
+
+    public void Dispose()
+    {
+        ResetGlobals();
+        Prefs.UseInMemory();
+    }
+}
