@@ -76,8 +76,14 @@ public static class StartupSeams
         Globals.search.populate(SystemsOfRegisteredStructures(), app.GetComponent<DatabaseReader>(), ignore);
     }
 
-    /// Waiting for the saved views: there is no default gallery view yet.
-    public static void showDefaultGalleryScene(this QEV_MainApp app) { }
+    /// Waiting for the saved views: there is no default gallery view yet, so the camera goes
+    /// home instead and the whole shown model is in view once it has loaded.
+    public static void showDefaultGalleryScene(this QEV_MainApp app)
+    {
+        var pivot = GameObject.Find("Main Camera Target");
+        var orbit = pivot ? pivot.GetComponent<CameraControl>() : null;
+        if (orbit) orbit.cameraHome();
+    }
 
     /// Waiting for the favourites web service: a shared view stays pending.
     public static void checkForBookmarkToLoad(this QEV_MainApp app)
