@@ -349,7 +349,7 @@ public static class Japanese
         ["Lb_ShowGimbal"] = "方向キューブ",
         ["Lb_ColorPicker"] = "強調表示の色",
         ["Lb_OutlineMode"] = "輪郭のみ",
-        ["Lb_CadaverMode"] = "献体の色",
+        ["Lb_CadaverMode"] = "解剖体の色",
         ["Lb_ShowWalls"] = "壁を表示",
         ["Lb_DownloadCode"] = "上に8文字のアクセスコードを入力してください",
         ["Lb_DownloadCodeLength"] = "アクセスコードは8文字です",
