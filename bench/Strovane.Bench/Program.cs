@@ -43,6 +43,7 @@ public static unsafe class Program
         Resources.RegisterAssembly(typeof(FirstScene).Assembly);
         Engine.Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
         var scripts = FirstScene.Build();
+        FirstScene.DisableStartup(scripts);     // the scenes are loaded below, by the benchmark
         var manager = scripts.GetComponent<QEV_ObjectManager>();
         var main = GameObject.Find("Main Camera").GetComponent<Camera>();
         // The whole standing body in view, the orbit camera held still so every frame draws the same view.

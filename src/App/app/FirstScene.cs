@@ -87,6 +87,16 @@ public static class FirstScene
         return scripts;
     }
 
+    /// For tools and tests that load the content scenes themselves and hold the camera still:
+    /// switches off the app's own start-up (scene loader, post-load framing, loading screen)
+    /// before its first frame, so nothing is loaded twice or moved.
+    public static void DisableStartup(GameObject scripts)
+    {
+        foreach (var startup in new ScriptBehaviour[] { scripts.GetComponent<StartupScene>(),
+                     scripts.GetComponent<StartupSceneLoader>(), scripts.GetComponent<LoadingScreen>() })
+            if (startup) startup.enabled = false;
+    }
+
     /// Something to look at until the content scenes bring the model; it removes itself when they do.
     public const string PlaceholderName = "Placeholder";
 

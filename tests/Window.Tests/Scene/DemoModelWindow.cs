@@ -70,11 +70,7 @@ sealed class DemoModelWindow : IDisposable
         Globals.disableClicking = false;
 
         var scripts = FirstScene.Build();
-        // This window loads the scenes itself and holds the camera still; the app's own start-up
-        // (scene loader, post-load framing, loading screen) would load them a second time and move it.
-        foreach (var startup in new ScriptBehaviour[] { scripts.GetComponent<StartupScene>(),
-                     scripts.GetComponent<StartupSceneLoader>(), scripts.GetComponent<LoadingScreen>() })
-            if (startup) startup.enabled = false;
+        FirstScene.DisableStartup(scripts);     // the scenes are loaded below, by this window
         manager = scripts.GetComponent<QEV_ObjectManager>();
         mainCamera = GameObject.Find("Main Camera").GetComponent<Camera>();
         // The whole standing body in view: the pivot at mid height. The orbit camera is held still,
