@@ -105,7 +105,7 @@ public sealed class Event
         };
     }
 
-    static KeyCode Parse(string n) => Enum.TryParse<KeyCode>(n, true, out var k) ? k : KeyCode.None;
+    static KeyCode Parse(string n) => EnumNames.TryParse<KeyCode>(n, out var k) ? k : KeyCode.None;
 
     static KeyCode KeyFromName(string name)
     {

@@ -42,15 +42,15 @@ public static class SkinLoader
         {
             var root = doc.RootElement;
             if (root.TryGetProperty("font", out var f))
-                skin.font = new Font(ParseEnum(f, "face", FontFace.OpenSans), f.TryGetProperty("size", out var fs) && fs.TryGetInt32(out var sz) ? sz : 14);
+                skin.font = new Font(ParseEnum(f, "face", FontFace.OpenSans), f.TryGetProperty("size", out var fs) && fs.ValueKind == JsonValueKind.Number && fs.TryGetInt32(out var sz) ? sz : 14);
             if (root.TryGetProperty("settings", out var st))
             {
-                if (st.TryGetProperty("cursorColor", out var cc)) skin.settings.cursorColor = ParseColor(cc.GetString(), skin.settings.cursorColor);
-                if (st.TryGetProperty("selectionColor", out var sc)) skin.settings.selectionColor = ParseColor(sc.GetString(), skin.settings.selectionColor);
+                if (st.TryGetProperty("cursorColor", out var cc)) skin.settings.cursorColor = ParseColor(Str(cc), skin.settings.cursorColor);
+                if (st.TryGetProperty("selectionColor", out var sc)) skin.settings.selectionColor = ParseColor(Str(sc), skin.settings.selectionColor);
             }
             var categories = new List<(string name, string color)>();
             if (root.TryGetProperty("categories", out var cats) && cats.ValueKind == JsonValueKind.Object)
-                foreach (var p in cats.EnumerateObject()) categories.Add((p.Name, p.Value.GetString()));
+                foreach (var p in cats.EnumerateObject()) categories.Add((p.Name, Str(p.Value)));
 
             var textures = new Dictionary<string, Texture2D>(StringComparer.OrdinalIgnoreCase);
             var texDefs = new Dictionary<string, JsonElement>(StringComparer.OrdinalIgnoreCase);
@@ -80,7 +80,7 @@ public static class SkinLoader
             {
                 foreach (var def in styles.EnumerateArray())
                 {
-                    string n = def.TryGetProperty("name", out var nn) ? nn.GetString() : null;
+                    string n = def.ValueKind == JsonValueKind.Object && def.TryGetProperty("name", out var nn) ? Str(nn) : null;
                     if (string.IsNullOrEmpty(n)) { Debug.LogWarning("Skin style without a name skipped"); continue; }
                     var expansions = n.Contains("{Category}") ? categories.Select(c => (n.Replace("{Category}", c.name), c.color)).ToList() : new List<(string, string)> { (n, null) };
                     foreach (var (styleName, color) in expansions)
@@ -88,14 +88,14 @@ public static class SkinLoader
                         GUIStyle baseStyle = null;
                         if (def.TryGetProperty("base", out var b))
                         {
-                            string bn = b.GetString();
-                            if (color != null) bn = bn.Replace("{Category}", CategoryOf(styleName, n));
+                            string bn = Str(b);
+                            if (color != null && bn != null) bn = bn.Replace("{Category}", CategoryOf(styleName, n));
                             if (!byName.TryGetValue(bn ?? "", out baseStyle)) Debug.LogWarning("Skin style '" + styleName + "': base '" + bn + "' unknown");
                         }
                         var style = baseStyle != null ? new GUIStyle(baseStyle) : new GUIStyle();
                         style.name = styleName;
                         try { Apply(style, def, color, Tex); }
-                        catch (Exception ex) when (ex is InvalidOperationException or FormatException or KeyNotFoundException)
+                        catch (Exception ex) when (ex is InvalidOperationException or FormatException or KeyNotFoundException or IndexOutOfRangeException)
                         {
                             Debug.LogWarning("Skin style '" + styleName + "' has a bad field: " + ex.Message);
                         }
@@ -173,11 +173,14 @@ public static class SkinLoader
 
     static T ParseEnum<T>(JsonElement def, string key, T fallback) where T : struct, Enum
     {
-        if (!def.TryGetProperty(key, out var v)) return fallback;
-        if (Enum.TryParse<T>(v.GetString(), true, out var r)) return r;
-        Debug.LogWarning("Skin: '" + v.GetString() + "' is not a " + typeof(T).Name);
+        if (def.ValueKind != JsonValueKind.Object || !def.TryGetProperty(key, out var v)) return fallback;
+        if (EnumNames.TryParse<T>(Str(v), out var r)) return r;
+        Debug.LogWarning("Skin: '" + v.GetRawText() + "' is not a " + typeof(T).Name);
         return fallback;
     }
+
+    /// The text of a JSON string; null for any other kind of value.
+    static string Str(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
     /// "#RRGGBB", "#RRGGBBAA", or "grey:0.87" (a grey of that lightness); bad text gives the fallback.
     public static Color ParseColor(string text, Color fallback)

@@ -13,6 +13,10 @@ public class SkinAndKeyTests
     [InlineData("F5", KeyCode.F5, EventModifiers.None)]
     [InlineData("[+]", KeyCode.KeypadPlus, EventModifiers.None)]
     [InlineData("#", KeyCode.None, EventModifiers.None)]
+    [InlineData("1", KeyCode.Alpha1, EventModifiers.None)]
+    // Only key names count: numbers and comma lists are no keys.
+    [InlineData("12", KeyCode.None, EventModifiers.None)]
+    [InlineData("^A, B", KeyCode.None, EventModifiers.Control)]
     public void Key_texts_name_a_key_and_its_modifiers(string text, KeyCode key, EventModifiers mods)
     {
         var e = Event.KeyboardEvent(text);
@@ -69,6 +73,25 @@ public class SkinAndKeyTests
         Assert.Equal(33, skin.button.fixedHeight);
         Assert.Same(skin.button, skin.GetStyle("Button"));
         Assert.Contains(Debug.Lines, l => l.Contains("Broken"));
+    }
+
+    [Theory]
+    [InlineData("\"alignment\": \"4\"")]
+    [InlineData("\"alignment\": \"UpperLeft, MiddleCenter\"")]
+    [InlineData("\"fontStyle\": \"Bold, Italic\"")]
+    [InlineData("\"alignment\": 4")]
+    [InlineData("\"margin\": [1, 2]")]
+    [InlineData("\"base\": 7")]
+    public void Style_fields_take_names_only_and_bad_values_keep_the_base_look(string field)
+    {
+        Debug.ClearLines();
+        var skin = SkinLoader.Parse("""{ "font": { "face": 3, "size": "x" }, "settings": { "cursorColor": 1 }, "categories": { "Bones": 5 }, "styles": [ 17, """
+            + "{ \"name\": \"Odd\", \"fontSize\": 12, " + field + " } ] }");
+        var odd = skin.GetStyle("Odd");
+        Assert.NotNull(skin.FindStyle("Odd"));
+        Assert.Equal(TextAnchor.UpperLeft, odd.alignment);
+        Assert.Equal(FontStyle.Normal, odd.fontStyle);
+        Assert.Contains(Debug.Lines, l => l.Contains("Skin"));
     }
 
     [Fact]
