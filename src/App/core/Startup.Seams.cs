@@ -76,10 +76,14 @@ public static class StartupSeams
         Globals.search.populate(SystemsOfRegisteredStructures(), app.GetComponent<DatabaseReader>(), ignore);
     }
 
-    /// Waiting for the saved views: there is no default gallery view yet, so the camera goes
-    /// home instead and the whole shown model is in view once it has loaded.
+    /// Waiting for the saved views: there is no default gallery view yet. Registration leaves only
+    /// the bones shown, so this stands in for a whole-body view: every registered structure but the
+    /// attachment areas is shown, and the camera goes home so the whole model is in view.
     public static void showDefaultGalleryScene(this QEV_MainApp app)
     {
+        foreach (var structure in Globals.allObjects.Values)
+            if (structure && !structure.CompareTag("Att") && !structure.CompareTag("Reg"))
+                structure.SetActive(true);
         var pivot = GameObject.Find("Main Camera Target");
         var orbit = pivot ? pivot.GetComponent<CameraControl>() : null;
         if (orbit) orbit.cameraHome();

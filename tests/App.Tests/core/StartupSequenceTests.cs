@@ -96,8 +96,48 @@ public class StartupSequenceTests
         Assert.Equal(10, startup.graphicsCardMessage.windowID);
         Assert.Equal(20, scripts.GetComponent<WindowManager>().getNextID());
 
+        // The whole body shows once loading ends; attachment areas stay hidden.
+        Assert.Contains(Globals.allObjects.Values, o => o.activeSelf && !o.CompareTag("Bn") && !o.CompareTag("Att") && !o.CompareTag("Reg"));
+        Assert.DoesNotContain(Globals.allObjects.Values, o => o.activeSelf && o.CompareTag("Att"));
+
         Assert.Contains(Analytics.Events, e => e.name == "Product" && (string)e.data["title"] == startup.title);
         Assert.Contains(Analytics.Events, e => e.name == "Device" && (string)e.data["type"] == "Desktop");
+    }
+
+    [Fact]
+    public void StoredGermanSwitchesTheDemoContentAndItsSearchToGerman()
+    {
+        using var world = new StartupWorld();
+        Prefs.SetString("languageID", "1");
+        var scripts = FirstScene.Build();
+        var messages = new List<string>();
+        Assert.True(StartupWorld.FramesUntil(() => Globals.allLoaded && Globals.search != null,
+            eachFrame: () => { if (!messages.Contains(Globals.loadMessage)) messages.Add(Globals.loadMessage); }));
+
+        Assert.Equal(1, Globals.language.id);
+        Assert.Equal("AUSBLENDEN", Globals.Nm_Hide.Trim());
+        Assert.Equal(new[] { "Loading Skeleton", "Wird geladen Muskeln", "Wird geladen Organe", "Wird geladen Gef\u00e4\u00dfe", "Wird geladen Nerven" },
+            messages);
+        Assert.Contains(Globals.anatomyContents.Values, r => r.anatomyName == "Oberschenkelknochen (links)");
+
+        var search = Globals.search;
+        var done = 0;
+        search._resultsFoundCall = _ => done++;
+        string[] Find(string text)
+        {
+            var before = done;
+            scripts.GetComponent<DatabaseReader>().StartCoroutine(search.find(text));
+            Assert.True(StartupWorld.FramesUntil(() => done > before), "no answer for " + text);
+            return search.getResults().SelectMany(l => l.Cast<anatomyObject>()).Select(e => e.anatomyName).OrderBy(n => n, StringComparer.Ordinal).ToArray();
+        }
+
+        var collarbones = Find("SCHL\u00dcSSELB");
+        Assert.Contains("Schl\u00fcsselbein (links)", collarbones);
+        Assert.All(collarbones, n => Assert.StartsWith("Schl\u00fcsselbein", n));
+        Assert.Equal(new[] { "Oberschenkelknochen (rechts)" }, Find("oberschenkelkn rechts"));
+        // Words out of the name's order, and a stop word, are still found.
+        Assert.Equal(new[] { "Zweik\u00f6pfiger Oberarmmuskel (links)" }, Find("links oberarm zweik\u00f6pf"));
+        Assert.Equal(new[] { "Oberschenkelknochen (links)", "Oberschenkelknochen (rechts)" }, Find("the oberschenkelknochen"));
     }
 
     [Fact]
