@@ -83,6 +83,7 @@ public class StartupSequenceTests
         Assert.True(initialisedAt >= scenes.Length * 1f + 2f - 1e-3f, "initialised at " + initialisedAt);
         Assert.True(initialisedAt >= loadedAt.Values.Max() + 2f - 1e-3f);
         // Each scene waited its second before it was loaded, one after the other.
+        Assert.True(loadedAt[scenes[0]] >= 1f - 1e-3f, "first scene loaded at " + loadedAt[scenes[0]]);
         for (var i = 1; i < scenes.Length; i++)
             Assert.True(loadedAt[scenes[i]] >= loadedAt[scenes[i - 1]] + 1f - 1e-3f, scenes[i]);
         Assert.Contains("Initialise contents etc.", Debug.Lines);
