@@ -41,9 +41,14 @@ public static class SkinLoader
         using (doc)
         {
             var root = doc.RootElement;
-            if (root.TryGetProperty("font", out var f))
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Debug.LogError("Skin '" + skinName + "' is not a JSON object; using the built-in look");
+                return skin;
+            }
+            if (root.TryGetProperty("font", out var f) && f.ValueKind == JsonValueKind.Object)
                 skin.font = new Font(ParseEnum(f, "face", FontFace.OpenSans), f.TryGetProperty("size", out var fs) && fs.ValueKind == JsonValueKind.Number && fs.TryGetInt32(out var sz) ? sz : 14);
-            if (root.TryGetProperty("settings", out var st))
+            if (root.TryGetProperty("settings", out var st) && st.ValueKind == JsonValueKind.Object)
             {
                 if (st.TryGetProperty("cursorColor", out var cc)) skin.settings.cursorColor = ParseColor(Str(cc), skin.settings.cursorColor);
                 if (st.TryGetProperty("selectionColor", out var sc)) skin.settings.selectionColor = ParseColor(Str(sc), skin.settings.selectionColor);

@@ -94,6 +94,17 @@ public class SkinAndKeyTests
         Assert.Contains(Debug.Lines, l => l.Contains("Skin"));
     }
 
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("5")]
+    [InlineData("""{ "font": "big", "settings": [1], "styles": { "name": "x" } }""")]
+    public void A_skin_file_of_the_wrong_shape_gives_the_built_in_look(string json)
+    {
+        var skin = SkinLoader.Parse(json);
+        Assert.NotNull(skin.button);
+        Assert.NotNull(skin.GetStyle("label"));
+    }
+
     [Fact]
     public void Cloned_skin_styles_are_independent()
     {
