@@ -174,11 +174,12 @@ public class AppWiringWindowTests
             var orbit = pivot.GetComponent<CameraControl>();
             Assert.True(zoomed.distance >= orbit.zoomMin);
 
-            // The background deselects: picking still works after the camera has moved.
+            // The background deselects, picking still works after the camera has moved, and a
+            // touchpad tap (pressed and released between two polls) is a click too.
             MoveTo(p, new Engine.Vector2(6f, 6f));
             Frame(p);
-            Press(p, 0);
-            Release(p, 0);
+            p.mouse.Pressed[0] = p.mouse.Released[0] = true;
+            Frame(p);
             Frames(p, 20);
             Assert.Empty(Globals.currentSelection);
             var errors = Debug.Entries.Where(e => e.level >= LogLevel.Error).Select(e => e.message).ToList();
