@@ -17,12 +17,6 @@ public partial class CameraControl
     bool _autorotate;
     bool _addToHistory;
 
-    // Key texts of the axis locks, in the GUI's key notation. They stand for the shortcut keys of
-    // the UI texts (SC_lockXaxis, SC_lockYaxis, SC_lockZaxis) until those are there to read.
-    static string LockKeyX => "1";
-    static string LockKeyY => "2";
-    static string LockKeyZ => "3";
-
     // Framing and auto-rotation keys act on the frame their combination becomes held; this is the
     // state of each such combination in the previous frame.
     readonly bool[] _comboHeld = new bool[8];
@@ -293,21 +287,37 @@ public partial class CameraControl
 
     // ---- axis locks (GUI pass) ----
 
-    static Event _lockXEvent, _lockYEvent, _lockZEvent;
+    // The keyboard event of a shortcut key text, made again only when the text changes (the UI
+    // texts of another language may bind other keys).
+    sealed class KeyText
+    {
+        string _text;
+        Event _event;
 
-    /// Held number keys lock the one-finger tumble to an axis; releasing any key frees it.
+        public bool Matches(string text, Event e)
+        {
+            if (_event == null || text != _text)
+            {
+                _text = text;
+                _event = Event.KeyboardEvent(text);
+            }
+            return _event.Equals(e);
+        }
+    }
+
+    static readonly KeyText _lockXKey = new(), _lockYKey = new(), _lockZKey = new();
+
+    /// Held lock keys (`Globals.SC_lockXaxis`, `SC_lockYaxis`, `SC_lockZaxis`) hold the one-finger
+    /// tumble to an axis; releasing any key frees it.
     public void shortcuts()
     {
         var e = Event.current;
         if (e == null) return;
         if (e.type == EventType.KeyDown)
         {
-            _lockXEvent ??= Event.KeyboardEvent(LockKeyX);
-            _lockYEvent ??= Event.KeyboardEvent(LockKeyY);
-            _lockZEvent ??= Event.KeyboardEvent(LockKeyZ);
-            if (_lockXEvent.Equals(e)) _lockX = true;
-            else if (_lockYEvent.Equals(e)) _lockY = true;
-            else if (_lockZEvent.Equals(e)) _lockZ = true;
+            if (_lockXKey.Matches(Globals.SC_lockXaxis, e)) _lockX = true;
+            else if (_lockYKey.Matches(Globals.SC_lockYaxis, e)) _lockY = true;
+            else if (_lockZKey.Matches(Globals.SC_lockZaxis, e)) _lockZ = true;
         }
         else if (e.type == EventType.KeyUp)
         {

@@ -141,6 +141,9 @@ public partial class QEV_ObjectManager : ScriptBehaviour
             return;
         }
         var offset = _mouse.check();
+        // A switched-off tracker leaves its flags as they were; read as new, a click from an
+        // earlier frame would pick again on every frame.
+        if (!_mouse.active) return;
         bool still = offset.magnitude < 1f;
 
         if (_mouse.mouseClicked || (_mouse.longPress && still))

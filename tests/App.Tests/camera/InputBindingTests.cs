@@ -201,6 +201,31 @@ public class InputBindingTests
     }
 
     [Fact]
+    public void AxisLocksFollowTheShortcutKeyTexts()
+    {
+        var saved = Globals.SC_lockXaxis;
+        try
+        {
+            var rig = new CameraRig();
+            rig.input.KeyDown(KeyCode.Alpha1);
+            rig.Frames(1);
+            Assert.Equal((true, false, false), rig.control.axisLocks);
+            rig.input.KeyUp(KeyCode.Alpha1);
+            rig.Frames(1);
+
+            Globals.SC_lockXaxis = "#x";
+            rig.input.KeyDown(KeyCode.Alpha1);
+            rig.Frames(1);
+            Assert.Equal((false, false, false), rig.control.axisLocks);
+            rig.input.KeyUp(KeyCode.Alpha1);
+            rig.input.KeyDown(KeyCode.X, EventModifiers.Shift);
+            rig.Frames(1);
+            Assert.Equal((true, false, false), rig.control.axisLocks);
+        }
+        finally { Globals.SC_lockXaxis = saved; }
+    }
+
+    [Fact]
     public void NothingOnTheInterfaceReachesTheCamera()
     {
         var rig = new CameraRig();

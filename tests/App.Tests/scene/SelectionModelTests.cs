@@ -228,6 +228,23 @@ public class SelectionModelTests
     }
 
     [Fact]
+    public void ATrackerSwitchedOffRightAfterAClickPicksNothingMore()
+    {
+        var w = World3(out var a, out var b, out _);
+        w.Over(a);
+        w.Click();
+        Assert.Equal(new[] { a }, Sel());
+        int history = w.screen.historyRequests;
+
+        // Its flags still say "clicked", but a tracker that did not run reports nothing new.
+        w.manager._mouse.active = false;
+        w.Over(b);
+        w.Frames(3);
+        Assert.Equal(new[] { a }, Sel());
+        Assert.Equal(history, w.screen.historyRequests);
+    }
+
+    [Fact]
     public void SelectionByNameTakesTheTapRoad()
     {
         var w = World3(out var a, out var b, out _);

@@ -130,7 +130,10 @@ sealed class DemoModelWindow : IDisposable
     /// A screen point on a structure: the centre of one of its triangles that covers a few pixels on
     /// screen, the one nearest to where its bounds centre projects. A box centre alone can miss a
     /// thin or curved bone; a triangle's own centre never leaves the triangle.
-    public Vector2 Centre(GameObject structure)
+    public Vector2 Centre(GameObject structure) => Centre(mainCamera, structure);
+
+    /// The same for any camera that shows the structure.
+    public static Vector2 Centre(Camera mainCamera, GameObject structure)
     {
         var target = mainCamera.WorldToScreenPoint(structure.GetComponent<Renderer>().bounds.center);
         var mesh = structure.GetComponent<MeshFilter>().sharedMesh;
