@@ -63,7 +63,7 @@ public partial class QEV_ObjectManager : ScriptBehaviour
         if (!_globals) return;
         if (_globals.xray == null)
         {
-            var s = Shader.Find("Strovane/Ghost");
+            var s = Shader.Find("Strovane/XRay");
             if (s != null) _globals.xray = new Material(s) { name = "X-ray", color = new Color(0.75f, 0.8f, 0.9f, 0.35f) };
         }
         if (_globals.outline == null)

@@ -31,7 +31,7 @@ public class IdPickingTests
     {
         using var window = new WindowGraphics();
         var lit = Shader.Find("Strovane/Lit");
-        var xray = Shader.Find("Strovane/XRay");
+        var transparent = Shader.Find("Hidden/Internal-Colored");
         var rle = Shader.Find("Strovane/RleID");
         Assert.NotNull(lit);
         Assert.NotNull(rle);
@@ -45,8 +45,8 @@ public class IdPickingTests
             mat.SetColor("_Color", new Color(0.9f, 0.8f, 0.7f, 1f));
             Cube(new Vector3(xs[i], 0, 5), 1.5f, mat);
         }
-        // A ghosted shell in front of the middle cube: not "Opaque", so the ID pass skips it.
-        var ghost = new Material(xray);
+        // A transparent shell in front of the middle cube: not "Opaque", so the ID pass skips it.
+        var ghost = new Material(transparent);
         ghost.SetColor("_Rle", Color.white);
         Cube(new Vector3(0, 0, 3), 1f, ghost);
 

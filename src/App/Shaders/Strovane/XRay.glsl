@@ -1,6 +1,9 @@
-// Ghosted structure: a see-through shell, most opaque where the surface turns away from the eye.
-// The highlight tint shows on the shell too. Not "Opaque", so the picking pass looks through it.
-#pragma tag RenderType Transparent
+// The x-ray material of ghosted structures: a see-through shell, most opaque where the surface
+// turns away from the eye, with the highlight tint on it too. It is tagged "Opaque" so that the
+// picking pass still draws it in its "_Rle" ID colour: examine mode ghosts everything but the
+// selection, and those ghosted structures must stay clickable. The tag only picks the replacement
+// program; queue, blending and depth writes stay transparent.
+#pragma tag RenderType Opaque
 #pragma queue 3000
 #pragma blend alpha
 #pragma zwrite off
