@@ -151,16 +151,9 @@ public class OrbitCameraWindowTests
 
     static void Shot(RaylibPlatform raylib, string name)
     {
-        string path = Path.Combine(RepoRoot(), "docs", "images", name);
+        string path = Shots.PathFor(name);
         raylib.RequestScreenshot(path);
         World.Frame(Dt);
         Assert.True(raylib.LastScreenshotOk, "screenshot " + name);
-    }
-
-    static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Strovane.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? AppContext.BaseDirectory;
     }
 }

@@ -52,13 +52,13 @@ public class ModelShotTests
             cam.cullingMask = 1 << 9;
 
             // Front: the body faces -Z after import, its left side (+X) on the viewer's right.
-            var front = Shoot(p, cam, light, bounds, Vector3.back, Path.Combine(root, "docs", "images", "model-front.png"));
-            var side = Shoot(p, cam, light, bounds, Vector3.right, Path.Combine(root, "docs", "images", "model-side.png"));
+            var front = Shoot(p, cam, light, bounds, Vector3.back, Shots.PathFor("model-front.png"));
+            var side = Shoot(p, cam, light, bounds, Vector3.right, Shots.PathFor("model-side.png"));
             foreach (var go in scenes["Muscles"]) go.SetActive(false);
-            var deep = Shoot(p, cam, light, bounds, Vector3.back, Path.Combine(root, "docs", "images", "model-organs.png"));
+            var deep = Shoot(p, cam, light, bounds, Vector3.back, Shots.PathFor("model-organs.png"));
             foreach (var name in SceneNames.Skip(1))
                 foreach (var go in scenes[name]) go.SetActive(false);
-            var bones = Shoot(p, cam, light, bounds, Vector3.back, Path.Combine(root, "docs", "images", "model-skeleton.png"));
+            var bones = Shoot(p, cam, light, bounds, Vector3.back, Shots.PathFor("model-skeleton.png"));
 
             // The framing keeps the whole body in the picture and fills most of its height.
             foreach (var shot in new[] { front, side, deep, bones })

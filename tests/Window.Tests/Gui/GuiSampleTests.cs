@@ -84,7 +84,7 @@ public class GuiSampleTests
             GUI.RequireCodepoints(sample.text + "骨骼");
             for (int i = 0; i < 4; i++) World.Frame(1f / 60f);
 
-            string path = Path.Combine(RepoRoot(), "docs", "images", "gui-sample.png");
+            string path = Shots.PathFor("gui-sample.png");
             p.RequestScreenshot(path);
             World.Frame(1f / 60f);
             Assert.True(p.LastScreenshotOk);
@@ -100,12 +100,5 @@ public class GuiSampleTests
             Assert.NotEqual(0, GUIUtility.keyboardControl);
         }
         finally { p.Shutdown(); }
-    }
-
-    static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Strovane.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? AppContext.BaseDirectory;
     }
 }

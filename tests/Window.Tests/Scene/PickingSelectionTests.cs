@@ -6,14 +6,10 @@ namespace Window.Tests.Scene;
 [Collection("World")]
 public class PickingSelectionTests
 {
-    /// Where screenshots go when asked for (the documentation's images folder, for instance).
-    static string ShotsFolder => Environment.GetEnvironmentVariable("STROVANE_SHOTS_DIR");
-
     static void Shot(DemoModelWindow w, string name)
     {
         w.Frame();
-        var folder = ShotsFolder;
-        var path = Path.Combine(string.IsNullOrEmpty(folder) ? Path.Combine(Path.GetTempPath(), "strovane-shots") : folder, name);
+        var path = Shots.PathFor(name);
         w.Screenshot(path);
         Assert.True(new FileInfo(path).Length > 1000, path);
     }

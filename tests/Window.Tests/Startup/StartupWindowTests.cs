@@ -6,14 +6,7 @@ namespace Window.Tests.Startup;
 [Collection("World")]
 public class StartupWindowTests
 {
-    static string ImagePath(string name)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Strovane.slnx"))) dir = dir.Parent;
-        var folder = dir != null ? Path.Combine(dir.FullName, "docs", "images") : Path.GetTempPath();
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
-    }
+    static string ImagePath(string name) => Shots.PathFor(name);
 
     /// Share of the picture's pixels that stand out from its background (the corner pixel), sampled
     /// on a grid; the band across the middle, where the loading screen has its texts and bar, is
