@@ -42,7 +42,7 @@ public static class Slides
     public static readonly IReadOnlyList<SlideDefinition> Demo = new[]
     {
         new SlideDefinition("Thorax_skeleton", SlideView.Front, -0.23f, 0.23f, 1.03f, 1.50f, 1250f,
-            s => s.Tag == "Bn" && s.Category == Categories.Bones,
+            s => s.Tag == "Bn" && s.Category == Categories.Bones && s.Folders[0] != "Head and neck",
             new Dictionary<string, string>
             {
                 ["english"] = "Skeleton of the thorax, anterior view",
@@ -54,7 +54,7 @@ public static class Slides
                 ["japanese"] = "胸郭の骨格（前面）",
                 ["latin"] = "Ossa thoracis, aspectus anterior",
             }),
-        new SlideDefinition("Right_arm_muscles", SlideView.Front, -0.34f, -0.08f, 0.62f, 1.50f, 680f,
+        new SlideDefinition("Right_arm_muscles", SlideView.Front, -0.34f, -0.08f, 0.62f, 1.50f, 800f,
             s => s.Side == Side.Right && s.Folders.Length > 0 && s.Folders[0] == "Upper limb"
                  && (s.Category == Categories.Muscles || s.Tag == "Bn"),
             new Dictionary<string, string>
