@@ -42,7 +42,7 @@ public static class Slides
     public static readonly IReadOnlyList<SlideDefinition> Demo = new[]
     {
         new SlideDefinition("Thorax_skeleton", SlideView.Front, -0.23f, 0.23f, 1.03f, 1.50f, 1250f,
-            s => s.Tag == "Bn" && s.Category == Categories.Bones && s.Folders[0] != "Head and neck",
+            s => s.Tag == "Bn" && s.Category == Categories.Bones && s.Folders.FirstOrDefault() != "Head and neck",
             new Dictionary<string, string>
             {
                 ["english"] = "Skeleton of the thorax, anterior view",
@@ -341,12 +341,24 @@ public static class Slides
         /// <summary>Each pixel in its structure's ID colour, rim pixels with red + 1, black elsewhere; no blending.</summary>
         public Color32[] Mask(IdColour[] colourOfId)
         {
+            var rim = new bool[_w * _h];
+            var hasInterior = new bool[colourOfId.Length];
+            for (int y = 0; y < _h; y++)
+                for (int x = 0; x < _w; x++)
+                {
+                    int id = Centre(x, y);
+                    if (id < 0) continue;
+                    rim[y * _w + x] = IsRim(x, y, id);
+                    if (!rim[y * _w + x]) hasInterior[id] = true;
+                }
             var result = new Color32[_w * _h];
             for (int y = 0; y < _h; y++)
                 for (int x = 0; x < _w; x++)
                 {
                     int id = Centre(x, y);
-                    var c = id < 0 ? new Color32(0, 0, 0, 255) : Colour(colourOfId[id], IsRim(x, y, id));
+                    // A region too thin for an interior keeps its own colour throughout, so that it
+                    // still has pixels in its exact ID colour.
+                    var c = id < 0 ? new Color32(0, 0, 0, 255) : Colour(colourOfId[id], rim[y * _w + x] && hasInterior[id]);
                     result[(_h - 1 - y) * _w + x] = c;
                 }
             return result;
