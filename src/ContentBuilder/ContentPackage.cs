@@ -73,8 +73,10 @@ public static class ContentPackage
             foreach (var s in inScene) meshes[s.ModelName] = s.Geometry();
             WriteBytes("data/Scenes/" + name + ".glb", SceneWriter.Write(inScene, meshes));
         }
+        foreach (var (path, bytes) in Slides.Build(structures, colours, localisers)) WriteBytes(path, bytes);
         RemoveStale(repoRoot, written, "data/Database");
         RemoveStale(repoRoot, written, "data/Scenes");
+        RemoveStale(repoRoot, written, Slides.Folder);
         return written;
     }
 
