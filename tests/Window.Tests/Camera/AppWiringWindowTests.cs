@@ -39,31 +39,13 @@ public class AppWiringWindowTests
     }
 
     /// The real window with the raylib input capture reading the scripted mouse.
-    sealed class WiredWindow : IPlatform
+    sealed class WiredWindow : WindowWithInput
     {
-        readonly RaylibPlatform window;
-        public readonly RawMouse mouse = new();
-        readonly RaylibInput input;
+        public readonly RawMouse mouse;
 
-        public WiredWindow(RaylibPlatform window)
-        {
-            this.window = window;
-            mouse.Height = window.Device.ScreenHeight;
-            input = new RaylibInput(mouse);
-        }
+        public WiredWindow(RaylibPlatform window) : this(window, new RawMouse { Height = window.Device.ScreenHeight }) { }
 
-        public IClock Clock => window.Clock;
-        public IInputSource Input => input;
-        public IGraphicsBackend Graphics => window.Graphics;
-        public IGuiRenderer GuiRenderer => window.GuiRenderer;
-        public IFontMetrics Fonts => window.Fonts;
-        public IAudioBackend Audio => window.Audio;
-        public IClipboard Clipboard => window.Clipboard;
-        public IDeviceInfo Device => window.Device;
-        public bool ShouldClose => window.ShouldClose;
-        public void BeginFrame() => window.BeginFrame();
-        public void EndFrame() => window.EndFrame();
-        public void Shutdown() => window.Shutdown();
+        WiredWindow(RaylibPlatform window, RawMouse mouse) : base(window, new RaylibInput(mouse)) => this.mouse = mouse;
     }
 
     const float Dt = 1f / 60f;

@@ -9,32 +9,6 @@ namespace Window.Tests.OrbitCamera;
 [Collection("World")]
 public class OrbitCameraWindowTests
 {
-    /// The real window with the mouse and keys scripted.
-    sealed class ScriptedWindow : IPlatform
-    {
-        readonly RaylibPlatform window;
-        public readonly ScriptedInput input;
-
-        public ScriptedWindow(RaylibPlatform window)
-        {
-            this.window = window;
-            input = new ScriptedInput(() => window.Device.ScreenHeight);
-        }
-
-        public IClock Clock => window.Clock;
-        public IInputSource Input => input;
-        public IGraphicsBackend Graphics => window.Graphics;
-        public IGuiRenderer GuiRenderer => window.GuiRenderer;
-        public IFontMetrics Fonts => window.Fonts;
-        public IAudioBackend Audio => window.Audio;
-        public IClipboard Clipboard => window.Clipboard;
-        public IDeviceInfo Device => window.Device;
-        public bool ShouldClose => window.ShouldClose;
-        public void BeginFrame() => window.BeginFrame();
-        public void EndFrame() => window.EndFrame();
-        public void Shutdown() => window.Shutdown();
-    }
-
     const float Dt = 1f / 60f;
 
     static GameObject Part(string name, Vector3 at, Vector3 size, Color colour, Color id)
@@ -57,7 +31,8 @@ public class OrbitCameraWindowTests
     {
         var raylib = RaylibPlatform.TryCreate(800, 600, hidden: true, withAudio: false);
         Assert.NotNull(raylib);
-        var p = new ScriptedWindow(raylib);
+        var input = new ScriptedInput(() => raylib.Device.ScreenHeight);
+        var p = new WindowWithInput(raylib, input);
         try
         {
             World.Init(p);
@@ -103,15 +78,15 @@ public class OrbitCameraWindowTests
             var before = new cameraSetup(CameraControl.currentCamera);
 
             // A left drag across the middle of the view orbits about the pivot.
-            p.input.MoveMouse(300, 300);
-            p.input.Press(0);
+            input.MoveMouse(300, 300);
+            input.Press(0);
             World.Frame(Dt);
             for (int i = 1; i <= 8; i++)
             {
-                p.input.MoveMouse(300 + 8 * i, 300 + 2 * i);
+                input.MoveMouse(300 + 8 * i, 300 + 2 * i);
                 World.Frame(Dt);
             }
-            p.input.Release(0);
+            input.Release(0);
             World.Frame(Dt);
             var orbited = new cameraSetup(CameraControl.currentCamera);
             Assert.True(Quaternion.Angle(before.rotation, orbited.rotation) > 20f);
@@ -120,7 +95,7 @@ public class OrbitCameraWindowTests
             Assert.True(Vector3.Dot(camGo.transform.forward, (pivot.transform.position - camGo.transform.position).normalized) > 0.999f);
 
             // One wheel step towards the model zooms in.
-            p.input.Scroll(1f);
+            input.Scroll(1f);
             World.Frame(Dt);
             Assert.True(CameraControl.currentCamera.distance < orbited.distance);
             Assert.True(CameraControl.currentCamera.distance >= control.zoomMin);
