@@ -5,7 +5,7 @@ namespace Strovane;
 
 /// The plain loading screen shown while the content scenes load: the product title, the current
 /// loading message, how many scenes are in and a load bar. It gives way to the 3D view the moment
-/// everything is loaded, and removes the placeholder that stood in for the model.
+/// everything is loaded (the placeholder model removes itself as soon as the real one is in).
 public class LoadingScreen : ScriptBehaviour
 {
     static GUISkin _skin;
@@ -43,15 +43,6 @@ public class LoadingScreen : ScriptBehaviour
     {
         _startup = GetComponent<StartupScene>();
         _globals = GetComponent<Globals>();
-    }
-
-    public override void Update()
-    {
-        if (!Globals.allLoaded)
-            return;
-        var placeholder = GameObject.Find(FirstScene.PlaceholderName);
-        if (placeholder)
-            Destroy(placeholder);
     }
 
     public override void OnGUI()
