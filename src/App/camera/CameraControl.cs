@@ -65,16 +65,17 @@ public partial class CameraControl : ScriptBehaviour
     Quaternion _cameraRotation = new(0f, 0f, 0f, 0f);
     bool _allowPanning;
 
-    /// The main screen as the camera sees it; a silent stand-in until one is there.
+    /// The main screen as the camera sees it: the `QEV_UImain` on "Scripts", unless a test has set
+    /// a double. Null only where there is neither.
     public ICameraScreen screen
     {
         get
         {
             if (_screen == null)
             {
-                // Looked up once; the main screen is on "Scripts" from the first scene on.
+                // Kept once found; the main screen is on "Scripts" from the first scene on.
                 var ui = FindScripts<QEV_UImain>();
-                _screen = ui && ui is ICameraScreen s ? s : NoCameraScreen.Instance;
+                if (ui) _screen = ui;
             }
             return _screen;
         }

@@ -2,8 +2,8 @@ using Engine;
 
 namespace Strovane;
 
-/// What the orbit camera asks of the main screen. `QEV_UImain` implements it once it carries these
-/// operations; until then, and in tests, another implementation stands in.
+/// What the orbit camera asks of the main screen. `QEV_UImain` implements it; tests put a
+/// recording double in its place.
 public interface ICameraScreen
 {
     /// Takes a history entry at the end of the frame.
@@ -16,19 +16,8 @@ public interface ICameraScreen
     bool isHomingSetToAll();
 }
 
-/// Stands in while there is no main screen: requests are dropped and home frames everything.
-public sealed class NoCameraScreen : ICameraScreen
-{
-    public static readonly NoCameraScreen Instance = new();
-
-    public void addToHistory() { }
-    public void dontUpdateGalleryCamera() { }
-    public void toggleHomeButton() { }
-    public bool isHomingSetToAll() => true;
-}
-
 /// The fading of pins and scene labels while the camera moves. `ScenePins` and `SceneLabels`
-/// implement it once they fade.
+/// implement it; tests put a counting double in their place.
 public interface IAnnotationFading
 {
     void fadeAllOff();

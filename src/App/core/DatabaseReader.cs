@@ -45,12 +45,6 @@ public partial class DatabaseReader : ScriptBehaviour
         return directory;
     }
 
-    /// The app controller's data directory, when the controller is there.
-    partial void AppDataDirectory(ref string directory);
-
-    /// Hands the stored language id to the language selection.
-    partial void ApplyStoredLanguage(string id);
-
     // ------------------------------------------------------------------ loading
 
     /// Empties the tables and loads the contents and text databases of the current language.

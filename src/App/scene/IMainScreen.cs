@@ -3,7 +3,7 @@ using Engine;
 namespace Strovane;
 
 /// What the structure manager asks of the main screen and the app controller. `QEV_UImain`
-/// implements it once it exists; until then, and in tests, another implementation stands in.
+/// implements it; tests put a recording double in its place.
 public interface IMainScreen
 {
     void changeHomeToggle(bool t);
@@ -39,41 +39,4 @@ public interface IMainScreen
     void addSceneLabel();
     /// Starts the pin manager's add routine at the pointer.
     void addScenePin();
-}
-
-/// Stands in while the main screen is not there: every request is dropped.
-public sealed class NoMainScreen : IMainScreen
-{
-    public static readonly NoMainScreen Instance = new();
-
-    public void changeHomeToggle(bool t) { }
-    public void changeGhostToggle() { }
-    public void changeRemoveToggle(bool t) { }
-    public void forceChangeRemoveToggle(bool t) { }
-    public void setAddRemoveToAdd() { }
-    public void setToOpaqueButton() { }
-    public void setToOpaqueAllButton() { }
-    public void clearContextState() => Globals.contextToggle = false;
-    public void treatContentsLikeMultiSelect() { }
-    public void treatContentsAsSingleSelect() { }
-    public int updateUIforSelectedObject(GameObject obj, anatomyStructure record, string text, bool examined) => -1;
-    public void updateContentsWithSelectedSingle(GameObject obj, int sysId) { }
-    public void updateContentsDeselectSingle(GameObject obj, int sysId) { }
-    public void updateContentsWithSelected() { }
-    public void updateContentsWithHiddenOrShown() { }
-    public void clearSelectedStateInContents() { }
-    public void highlightSystem(string sys, bool toggleOthers) { }
-    public void unhighlightSystem(string sys) { }
-    public void unhighlightAllSystems() { }
-    public void clearCookieCrumb() { }
-    public void uninitialiseCookieCrumb() { }
-    public void highlightSlideFromModel(Color colour) { }
-    public void highlightSlideFromModel(GameObject obj) { }
-    public void highlightSlideFromModel(GameObject[] objs) { }
-    public Color getSelectionColour(int i) => Globals.selectionColour;
-    public void updateSearchResults() { }
-    public void addToHistory() { }
-    public int getSystemId(string sys) => -1;
-    public void addSceneLabel() { }
-    public void addScenePin() { }
 }

@@ -26,7 +26,8 @@ public partial class QEV_ObjectManager : ScriptBehaviour
     RleCamera _rle;
     IMainScreen _screen;
 
-    /// The main screen as this manager sees it; a silent stand-in until one is there.
+    /// The main screen as this manager sees it: the `QEV_UImain` on "Scripts", unless a test has
+    /// set a double. Null only where there is neither.
     public IMainScreen screen
     {
         get
@@ -34,9 +35,9 @@ public partial class QEV_ObjectManager : ScriptBehaviour
             if (_screen == null)
             {
                 var ui = GetComponent<QEV_UImain>();
-                if (ui && ui is IMainScreen s) _screen = s;
+                if (ui) _screen = ui;
             }
-            return _screen ?? NoMainScreen.Instance;
+            return _screen;
         }
         set => _screen = value;
     }

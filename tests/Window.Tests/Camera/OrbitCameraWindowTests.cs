@@ -11,6 +11,15 @@ public class OrbitCameraWindowTests
 {
     const float Dt = 1f / 60f;
 
+    /// There is no main screen in this scene: home frames everything, other requests are dropped.
+    sealed class HomeToAllScreen : ICameraScreen
+    {
+        public void addToHistory() { }
+        public void dontUpdateGalleryCamera() { }
+        public void toggleHomeButton() { }
+        public bool isHomingSetToAll() => true;
+    }
+
     static GameObject Part(string name, Vector3 at, Vector3 size, Color colour, Color id)
     {
         var go = new GameObject(name) { layer = FirstScene.StructureLayer };
@@ -65,6 +74,7 @@ public class OrbitCameraWindowTests
             Part("ribs", new Vector3(0.1f, 0.3f, 1.35f), new Vector3(0.9f, 0.9f, 0.1f), bone, new Color(0.6f, 0.6f, 0.1f, 1f));
 
             var control = pivot.AddComponent<CameraControl>();
+            control.screen = new HomeToAllScreen();
             control.mainCamera = camGo.transform;
             control.cameraDolly = 6f;
             // A desktop wheel reports whole notches; this rate makes one notch a modest step.

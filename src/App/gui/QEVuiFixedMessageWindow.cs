@@ -1,11 +1,12 @@
+#warning QEVuiFixedMessageWindow is not built yet (QEVuiFixedMessageWindow.cs)
 using Engine;
 
 namespace Strovane;
 
-// Least form of the GUI toolkit's fixed message window, enough for the start-up message.
-// Waiting for the content widgets; delete this file when the real window lands.
-
 /// A non-modal message window with a title, a text and an OK button; hidden until displayed.
+/// This least form, on its own rather than on the window base of the widget set, is enough for the
+/// start-up message; it has no OK callback yet.
+[Pending("the full window widget")]
 public class QEVuiFixedMessageWindow
 {
     public int windowID;

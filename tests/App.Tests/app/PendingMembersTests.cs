@@ -1,0 +1,141 @@
+using App.Tests.core;
+using Engine;
+using Strovane;
+
+namespace App.Tests.app;
+
+/// Members that are not built yet: each says so once per world at info level, naming what it
+/// waits for, and keeps the app working; the main screen answers through its interfaces.
+[Collection("World")]
+public class PendingMembersTests
+{
+    // Each case calls one pending member twice (an overloaded one through two of its overloads).
+    static readonly Dictionary<string, Action<GameObject>> Calls = new()
+    {
+        ["main screen method"] = scripts =>
+        {
+            var ui = scripts.GetComponent<QEV_UImain>();
+            Assert.Equal(-1, ui.getSystemId("Skeletal"));
+            Assert.Equal(-1, ui.getSystemId("Muscular"));
+        },
+        ["overloads"] = scripts =>
+        {
+            var ui = scripts.GetComponent<QEV_UImain>();
+            ui.highlightSlideFromModel(Color.red);
+            ui.highlightSlideFromModel(new GameObject("Femur"));
+        },
+        ["routine"] = scripts =>
+        {
+            var ui = scripts.GetComponent<QEV_UImain>();
+            ui.StartCoroutine(ui.loadQuickStart());
+            ui.StartCoroutine(ui.loadQuickStart());
+        },
+        ["plain class"] = _ =>
+        {
+            var store = new bookmarks(null);
+            Assert.Empty(store.getUserScenes());
+            Assert.Empty(store.getUserScenes());
+        },
+        ["component pending as a whole"] = scripts =>
+        {
+            var pins = scripts.AddComponent<ScenePins>();
+            pins.fadeAllOff();
+            pins.fadeAllOff();
+        },
+    };
+
+    static GameObject NewWorld()
+    {
+        World.Init(new NullPlatform());
+        Debug.ClearLines();
+        var scripts = new GameObject("Scripts");
+        scripts.AddComponent<QEV_UImain>();
+        return scripts;
+    }
+
+    [Theory]
+    [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
+    [InlineData("overloads", "Not built yet: QEV_UImain.highlightSlideFromModel (waits for the slide viewer)")]
+    [InlineData("routine", "Not built yet: QEV_UImain.loadQuickStart (waits for the quick-start screen)")]
+    [InlineData("plain class", "Not built yet: bookmarks.getUserScenes (waits for the favourites)")]
+    [InlineData("component pending as a whole", "Not built yet: ScenePins.fadeAllOff (waits for the fading of the pins)")]
+    public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
+    {
+        for (var world = 0; world < 2; world++)
+        {
+            var scripts = NewWorld();
+            Calls[call](scripts);
+            World.Frame(0.1f);
+            World.Frame(0.1f);
+
+            var reports = Debug.Entries.Where(e => e.message.StartsWith(Pending.Prefix, StringComparison.Ordinal)).ToList();
+            var report = Assert.Single(reports);
+            Assert.Equal(expected, report.message);
+            Assert.Equal(LogLevel.Info, report.level);
+        }
+    }
+
+    [Theory]
+    [InlineData("/work/src/App/app/QEV_UImain.Pending.cs", "QEV_UImain")]
+    [InlineData(@"C:\build\src\App\views\bookmarks.Pending.cs", "bookmarks")]
+    [InlineData("annotations/ScenePins.cs", "ScenePins")]
+    [InlineData("history.cs", "history")]
+    public void TheReportingClassIsNamedByItsFile(string file, string owner)
+    {
+        Assert.Equal(owner, Pending.OwnerOf(file));
+    }
+
+    [Fact]
+    public void TheFeatureComesFromTheMemberElseFromItsClass()
+    {
+        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "initFullContents"));
+        // A member of a class pending as a whole falls back to the class's feature.
+        Assert.Equal("the navigation history", Pending.WaitsFor("history", ".ctor"));
+        Assert.Null(Pending.WaitsFor("QEV_MainApp", "getDataDirectory"));
+        Assert.Null(Pending.WaitsFor("NoSuchClass", "member"));
+    }
+
+    [Fact]
+    public void TheStartedFirstSceneReachesTheRealMainScreenThroughItsInterfaces()
+    {
+        using var world = new StartupWorld();
+        var scripts = FirstScene.Build();
+        World.Frame(0.1f);
+
+        var ui = scripts.GetComponent<QEV_UImain>();
+        var manager = scripts.GetComponent<QEV_ObjectManager>();
+        var camera = GameObject.Find("Main Camera Target").GetComponent<CameraControl>();
+        Assert.Same(ui, manager.screen);
+        Assert.Same(ui, camera.screen);
+
+        IMainScreen main = manager.screen;
+        Globals.contextToggle = true;
+        main.clearContextState();
+        Assert.False(Globals.contextToggle);
+        Assert.Equal(Globals.selectionColour, main.getSelectionColour(2));
+        Assert.Equal(-1, main.updateUIforSelectedObject(scripts, null, "", false));
+        Assert.True(camera.screen.isHomingSetToAll());
+        manager.addToHistory();
+        World.Frame(0.1f);
+
+        Assert.Contains("Not built yet: QEV_UImain.clearContextState (waits for the context toolbar)", Debug.Lines);
+        Assert.Contains("Not built yet: QEV_UImain.addToHistory (waits for the navigation history)", Debug.Lines);
+        Assert.DoesNotContain(Debug.Entries, e => e.level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void WithoutAMainScreenTheManagersHaveNoScreenUntilATestSetsOne()
+    {
+        World.Init(new NullPlatform());
+        var scripts = new GameObject("Scripts");
+        var manager = scripts.AddComponent<QEV_ObjectManager>();
+        var camera = new GameObject("Main Camera Target").AddComponent<CameraControl>();
+        Assert.Null(manager.screen);
+        Assert.Null(camera.screen);
+
+        // A main screen added later is found on the next look.
+        var ui = scripts.AddComponent<QEV_UImain>();
+        Assert.Same(ui, manager.screen);
+        Assert.Same(ui, camera.screen);
+    }
+}
