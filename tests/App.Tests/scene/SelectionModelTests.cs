@@ -213,6 +213,18 @@ public class SelectionModelTests
     }
 
     [Fact]
+    public void ADoubleClickAfterALoneClickGhostsTheStructure()
+    {
+        var w = World3(out var a, out _, out _);
+        w.Tap(a);                       // the lone click leaves the double-click test armed
+        Assert.False(S(a).xray);
+        w.Frames(20);
+        w.DoubleClick(a);
+        Assert.True(S(a).xray, "the first click of the pair came too late for the lone one and armed the test again");
+        Assert.Equal(1, w.screen.Count("ghostToggle"));
+    }
+
+    [Fact]
     public void ClickEndingFarFromItsPressStillPicks()
     {
         var w = World3(out var a, out _, out _);
