@@ -330,6 +330,7 @@ public class SelectionModelTests
         var orbit = pivot.AddComponent<CameraControl>();
         orbit.mainCamera = w.mainCamera.transform;
         orbit.cameraDolly = 5f;
+        orbit.screen = new App.Tests.camera.RecordingCameraScreen();
         w.Over(overStructure ? a : null);
         var input = w.platform.ScriptedInput;
         input.MoveMouse(30, 300);                   // inside the 80 px edge band
