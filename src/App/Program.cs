@@ -62,6 +62,8 @@ public static class Program
             if (options.StatsPath != null) window.TargetFps = 0;
         }
 
+        // The app's resources, shaders and hooks, before the world they hook into starts.
+        AppModules.Install();
         World.Init(platform);
         foreach (var w in options.Warnings) Debug.LogWarning(w);
         if (options.Headless && options.Frames == null)

@@ -17,6 +17,7 @@ public class WindowSessionTests
         {
             Assert.Null(RaylibPlatform.TryCreate(640, 480, hidden: true, withAudio: false));   // one window per process
 
+            AppModules.Install();
             World.Init(p);
             // The loading screen would cover the 3D view this test captures.
             FirstScene.Build().GetComponent<LoadingScreen>().enabled = false;
@@ -89,6 +90,7 @@ public class WindowSessionTests
         Assert.NotNull(p);
         try
         {
+            AppModules.Install();
             World.Init(p);
             FirstScene.Build();
             new GameObject("overlay").AddComponent<RedCorner>();

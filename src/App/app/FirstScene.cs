@@ -18,7 +18,6 @@ public static class FirstScene
     public static GameObject Build()
     {
         RenderSettings.ambientIntensity = 0.9f;
-        Globals.installInputGuards();
 
         // Objects first: Awake runs inside AddComponent and may look any of them up.
         var scripts = new GameObject("Scripts");

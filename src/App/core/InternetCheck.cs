@@ -29,15 +29,14 @@ public class InternetCheck : ScriptBehaviour
 
     static InternetCheck _instance;
 
-    // A new world has none of the old listeners or monitors.
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Install() => World.WorldReset += () =>
+    /// A new world has none of the old listeners or monitors (a world reset, through AppModules).
+    public static void ResetStatics()
     {
         _instance = null;
         OnInternetPing = null;
         OnInternetConnected = null;
         OnInternetDisconnected = null;
-    };
+    }
 
     Coroutine _schedule;
     /// Counts restarts, so that a schedule replaced from inside one of its own event listeners

@@ -13,8 +13,10 @@ public static class GltfSceneLoader
     /// Raised on the main thread after a content scene's objects exist: scene name and its roots.
     public static event Action<string, GameObject[]> SceneBuilt;
 
-    /// Folder of the content scenes; tests point it elsewhere.
-    internal static Func<string> scenesFolder = () => Path.Combine(Application.dataPath, "Scenes");
+    /// Folder of the content scenes; tests point it elsewhere. Back to data/Scenes on a world reset.
+    internal static Func<string> scenesFolder = DataScenesFolder;
+
+    internal static string DataScenesFolder() => Path.Combine(Application.dataPath, "Scenes");
 
     public static string ScenePath(string sceneName) => Path.Combine(scenesFolder(), sceneName + ".glb");
 

@@ -44,6 +44,7 @@ public static class World
     /// Forgets every object and resets time and input; objects from before compare equal to null.
     public static void Init(IPlatform platform)
     {
+        EngineModules.Install();
         foreach (var c in allComponents) c.destroyed = true;
         foreach (var go in objects) go.destroyed = true;
         objects.Clear();

@@ -9,6 +9,7 @@ public class FirstSceneTests
     [Fact]
     public void WellKnownObjectsAreWhereTheManagersLookForThem()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         var scripts = FirstScene.Build();
         World.Frame(1f / 60f);
@@ -62,6 +63,7 @@ public class FirstSceneTests
     [Fact]
     public void PlaceholderGoesWhenTheModelArrives()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         FirstScene.Build();
         World.Frame(0.1f);

@@ -13,6 +13,7 @@ sealed class ContentWorld : IDisposable
 
     public ContentWorld()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         Debug.ClearLines();
         dataFolder = Path.Combine(Path.GetTempPath(), "strovane-data-" + Guid.NewGuid().ToString("N"));

@@ -8,6 +8,7 @@ public class GlobalsStateTests : IDisposable
 {
     public GlobalsStateTests()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         Debug.ClearLines();
     }

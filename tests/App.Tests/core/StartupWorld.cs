@@ -10,10 +10,8 @@ sealed class StartupWorld : IDisposable
 
     public StartupWorld()
     {
+        AppModules.Install();
         World.Init(platform);
-        // The test host is the entry assembly here: the app's built-in English databases must be
-        // registered, or an English start-up runs without any contents records.
-        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
         Prefs.UseInMemory();
         Debug.ClearLines();
         Analytics.ClearEvents();

@@ -13,6 +13,7 @@ public class GltfSceneLoaderTests : IDisposable
 
     public GltfSceneLoaderTests()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         Debug.ClearLines();
         Directory.CreateDirectory(folder);

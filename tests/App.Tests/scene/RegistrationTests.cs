@@ -135,11 +135,12 @@ public class RegistrationTests
     [Fact]
     public void ABrokenDatabaseDelaysRegistrationOnlyBoundedly()
     {
+        // Set in the new world: a world reset puts the wait back to its start value.
+        var w = new StructureWorld();
         float saved = InitialiseSubScene.contentsWaitSeconds;
         InitialiseSubScene.contentsWaitSeconds = 0.3f;
         try
         {
-            var w = new StructureWorld();
             var models = new GameObject("models");
             Node("Femur_L", Node("grp", models.transform, slots: 0).transform, "Bn");
             var init = models.AddComponent<InitialiseSubScene>();

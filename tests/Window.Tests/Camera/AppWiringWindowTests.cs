@@ -91,11 +91,9 @@ public class AppWiringWindowTests
         var p = new WiredWindow(raylib);
         try
         {
+            AppModules.Install();
             World.Init(p);
             Debug.ClearLines();
-            // The test host is the entry assembly; the app's resources and shaders live in its own.
-            Resources.RegisterAssembly(typeof(FirstScene).Assembly);
-            Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
             Globals.allObjects = new Dictionary<string, GameObject>();
             Globals.currentSelection = Array.Empty<GameObject>();
             Globals.previousSelection = Array.Empty<GameObject>();

@@ -44,8 +44,8 @@ public class OrbitCameraWindowTests
         var p = new WindowWithInput(raylib, input);
         try
         {
+            AppModules.Install();
             World.Init(p);
-            Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
             Globals.allObjects = new Dictionary<string, GameObject>();
             Globals.currentSelection = Array.Empty<GameObject>();
             Globals.secondarySelection = Array.Empty<GameObject>();

@@ -22,6 +22,7 @@ public class ModelShotTests
         Assert.NotNull(p);
         try
         {
+            AppModules.Install();
             World.Init(p);
             RenderSettings.ambientLight = new Color(0.38f, 0.38f, 0.4f, 1f);
             var light = new GameObject("Key light").AddComponent<Light>();

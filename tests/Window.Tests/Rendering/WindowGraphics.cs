@@ -44,8 +44,8 @@ sealed class WindowGraphics : IDisposable
             RL.InitWindow(64, 64, "render test");
         }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("no window");
+        Strovane.AppModules.Install();
         World.Init(new Platform());
-        Shader.RegisterEmbedded(System.Reflection.Assembly.Load("Strovane"));
     }
 
     public void Dispose()

@@ -57,12 +57,10 @@ sealed class DemoModelWindow : IDisposable
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         RL.InitWindow(Width, Height, "structures test");
         if (!RL.IsWindowReady()) throw new InvalidOperationException("no window");
+        AppModules.Install();
         World.Init(platform);
         Debug.ClearLines();
         Texture.codec = new RaylibImageCodec();
-        // The test host is the entry assembly here; the app's built-in databases and shaders live in its own.
-        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
-        Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
         Globals.allObjects = new Dictionary<string, GameObject>();
         Globals.currentSelection = Array.Empty<GameObject>();
         Globals.previousSelection = Array.Empty<GameObject>();
