@@ -49,5 +49,6 @@ public static class AppModules
         GltfSceneLoader.scenesFolder = GltfSceneLoader.DataScenesFolder;
         ExternalAccessRequest.ResetStatics();
         Debugging.clear();
+        Pending.ResetStatics();
     }
 }
