@@ -81,6 +81,7 @@ public sealed class AppHarness : IDisposable
         Recording = headless?.Graphics as RecordingGraphics;
 
         World.Init(platform);
+        Debug.ClearLines();
         Harness.InstallApp();
         Prefs.UseInMemory();
         ResetAppState();
