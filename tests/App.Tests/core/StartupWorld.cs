@@ -1,5 +1,6 @@
 using Engine;
 using Strovane;
+using Strovane.Testing;
 
 namespace App.Tests.core;
 
@@ -13,7 +14,7 @@ sealed class StartupWorld : IDisposable
         World.Init(platform);
         // The test host is the entry assembly here: the app's built-in English databases must be
         // registered, or an English start-up runs without any contents records.
-        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        Harness.InstallApp();
         Prefs.UseInMemory();
         Debug.ClearLines();
         Analytics.ClearEvents();
