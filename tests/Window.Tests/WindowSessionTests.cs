@@ -1,6 +1,7 @@
 using Engine;
 using Platform.Raylib;
 using Strovane;
+using Strovane.Testing;
 
 namespace Window.Tests;
 
@@ -9,6 +10,7 @@ namespace Window.Tests;
 public class WindowSessionTests
 {
     [WindowFact]
+    [ExpectLog("a window is already open", "must end in .png or .jpg")]
     public void OpensDrawsTheFirstSceneAndCapturesFinishedFrames()
     {
         var p = RaylibPlatform.TryCreate(640, 480, hidden: true, withAudio: false);

@@ -430,8 +430,8 @@ public partial class DatabaseReader : ScriptBehaviour
         return Convert.ToBase64String(output.ToArray());
     }
 
-    /// One fetch from the packaged data folder. The file is read off the main thread and the
-    /// routine waits a frame at a time; it never throws into the routine that waits on it.
+    /// One fetch from the packaged data folder. The file is read in the background (see
+    /// <see cref="FileRead"/>) while the routine waits; it never throws into the routine that waits on it.
     private sealed class Fetch
     {
         private readonly string _path;
@@ -442,18 +442,15 @@ public partial class DatabaseReader : ScriptBehaviour
 
         public IEnumerator Run()
         {
-            var path = _path.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? new Uri(_path).LocalPath : _path;
-            var read = Task.Run(() => File.ReadAllText(path));
-            while (!read.IsCompleted)
-                yield return null;
-            if (read.IsFaulted || read.IsCanceled)
+            var read = FileRead.Text(_path);
+            yield return read;
+            if (!read.ok)
             {
-                var reason = read.Exception?.GetBaseException();
-                Debug.Log($"{_path}: {(reason is FileNotFoundException or DirectoryNotFoundException ? "not found" : reason?.Message)}");
+                Debug.Log($"{_path}: {(read.notFound ? "not found" : read.error?.Message)}");
                 yield break;
             }
             ok = true;
-            text = read.Result ?? "";
+            text = read.result ?? "";
         }
     }
 }

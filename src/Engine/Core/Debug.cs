@@ -41,6 +41,10 @@ public static class Debug
 
     public static bool WriteToConsole { get; set; } = true;
 
+    /// Raised for every message once it is kept, on the thread that logged it (tests watch for
+    /// errors with it). A handler that throws is ignored.
+    public static event Action<LogEntry> MessageLogged;
+
     /// Messages logged so far (oldest dropped past a few thousand), for tests and diagnostics.
     public static IReadOnlyList<string> Lines
     {
@@ -125,6 +129,7 @@ public static class Debug
                 }
                 if (WriteToFile) WriteFile(now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + full);
             }
+            MessageLogged?.Invoke(new LogEntry(level, message, now));
         }
         catch
         {

@@ -64,6 +64,7 @@ public static class World
         Application.Reset();
         Input.Reset();
         Gestures.Reset();
+        FileRead.Reset();
         try
         {
             WorldReset?.Invoke();
@@ -381,6 +382,7 @@ public static class World
             if (b.started && b.isActiveAndEnabled) Guard(b, b.Update);
 
         CurrentStep = "routines";
+        Guard(FileRead.FinishReady);
         Routines.RunAfterUpdate();
 
         CurrentStep = "lateupdate";

@@ -51,6 +51,8 @@ public sealed class NullPlatform : IPlatform
     public IDeviceInfo Device => Screen;
 
     public bool ShouldClose { get; set; }
+    /// File reads finish in the frame after they started, on the main thread.
+    public bool ScriptedBackgroundWork { get; set; } = true;
     public int FramesBegun { get; private set; }
     public int FramesPresented { get; private set; }
     public bool IsShutDown { get; private set; }

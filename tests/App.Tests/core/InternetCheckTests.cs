@@ -50,7 +50,8 @@ public class InternetCheckTests : IDisposable
         return _monitor;
     }
 
-    static bool Settle(Func<bool> done) => StartupWorld.FramesUntil(done, dt: 0.05f, maxFrames: 400);
+    /// The loopback service answers in real time: each frame leaves it a moment.
+    static bool Settle(Func<bool> done) => StartupWorld.FramesUntil(done, dt: 0.05f, maxFrames: 400, eachFrame: () => Thread.Sleep(1));
 
     /// Lets `seconds` of real time pass on the scripted clock.
     static void Wait(float seconds)

@@ -1,5 +1,6 @@
 using Engine;
 using Strovane;
+using Strovane.Testing;
 
 namespace App.Tests.core;
 
@@ -119,6 +120,7 @@ public class LocalisationTests
     }
 
     [Fact]
+    [ExpectLog("missing anatomy name")]
     public void StoredGermanSwitchesTheUiTextsAndTheContents()
     {
         using var world = new StartupWorld();
