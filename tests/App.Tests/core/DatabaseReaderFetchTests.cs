@@ -1,3 +1,4 @@
+using Engine;
 using Strovane;
 
 namespace App.Tests.core;
@@ -23,6 +24,41 @@ public class DatabaseReaderFetchTests : IDisposable
         world.Run(Db.streamLanguageList(compressed));
 
         Assert.Equal(new[] { "US ENGLISH", "GERMAN", "LATIN" }, Globals.languageList.Select(l => l.englishLabel));
+    }
+
+    /// A whole document read is logged for the log file only: on the console it would bury
+    /// every other line.
+    [Theory]
+    [InlineData("languages")]
+    [InlineData("ui strings")]
+    [InlineData("slide")]
+    public void WholeDocumentsAreLoggedToTheFileOnlyNotTheConsole(string document)
+    {
+        const string marker = "whole-document-9c1e";
+        var saved = Console.Out;
+        var console = new StringWriter();
+        Console.SetOut(TextWriter.Synchronized(console));
+        try
+        {
+            switch (document)
+            {
+                case "languages":
+                    world.Write("Database/languages.xml", Fixture.Read("data/languages.xml").Replace("</languages>", "<!-- " + marker + " --></languages>"));
+                    world.Run(Db.streamLanguageList(false));
+                    break;
+                case "ui strings":
+                    world.Write("Database/dbenglish/uiStrings.xml", "<uiStrings><!-- " + marker + " --></uiStrings>");
+                    world.Run(Db.streamUIstrings("english", false));
+                    break;
+                default:
+                    Db.readSlideXml(Fixture.Read("data/slide.xml").Replace("</slideData>", "<!-- " + marker + " --></slideData>"));
+                    break;
+            }
+        }
+        finally { Console.SetOut(saved); }
+
+        Assert.Contains(Debug.Lines, l => l.Contains(marker));
+        Assert.DoesNotContain(marker, console.ToString());
     }
 
     [Theory]
