@@ -12,11 +12,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // Every number the system writes or parses uses the invariant form, whatever the machine's locale.
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        // Every number the system writes or parses uses the invariant form, whatever the machine's
+        // locale; names are still sorted in the user's locale.
+        UserLocale.UseInvariantCultureKeepingTheUsers();
         try
         {
             return Run(args);
