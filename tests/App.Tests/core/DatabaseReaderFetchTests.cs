@@ -119,9 +119,10 @@ public class DatabaseReaderFetchTests : IDisposable
         Globals.translationOn = true;
         Globals.language = new languageType("LATIN", "(terms only)", supportedLanguages.latin, supportedLanguages.latin,
             supportedLanguages.english, supportedLanguages.english, 7);
+        var (code, builtIn) = FirstBuiltInArticle();
         world.Write("Database/dblatin/contentsDB_compressed.txt", Zipper.ZipString(Fixture.Read("data/contentsDB-german.xml")));
         world.Write("Database/dbenglish/textDB_compressed.txt",
-            DatabaseReader.PackTextDb("<textArticles><article><text code=\"0016909056\"/><html>Fetched</html></article></textArticles>"));
+            DatabaseReader.PackTextDb("<textArticles><article><text code=\"" + code + "\"/><html>Fetched</html></article></textArticles>"));
 
         world.Run(Db.initialise());
 
@@ -129,7 +130,37 @@ public class DatabaseReaderFetchTests : IDisposable
         Assert.Equal("Oberschenkelknochen", femur.anatomyName);
         Assert.Equal(femur.category, femur.root);
         // English articles are never fetched: they come from the built-in resource.
-        Assert.NotEqual("Fetched", Db.GetAnatomyText("0016909056"));
+        Assert.Equal(builtIn, Db.GetAnatomyText(code));
+    }
+
+    /// The code and markup of the first article of the built-in English text database.
+    (string code, string markup) FirstBuiltInArticle()
+    {
+        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        // Whatever the reader's own start still reads comes in before the test's reads.
+        for (var i = 0; i < 20; i++)
+        {
+            Thread.Sleep(1);
+            World.Frame(0.02f);
+        }
+        var article = SafeXml.ParseXDocument(Resources.Load<TextAsset>("db/textDB").text).Root!.Elements("article").First();
+        return ((string)article.Element("text")!.Attribute("code"), (string)article.Element("html"));
+    }
+
+    /// Before any language list is read there is no current language: the built-in English
+    /// databases stand in, and nothing is fetched.
+    [Fact]
+    public void WithoutACurrentLanguageTheBuiltInEnglishDatabasesAreRead()
+    {
+        var (code, builtIn) = FirstBuiltInArticle();
+        Globals.language = null;
+        world.Write("Database/dbenglish/textDB_compressed.txt",
+            DatabaseReader.PackTextDb("<textArticles><article><text code=\"" + code + "\"/><html>Fetched</html></article></textArticles>"));
+
+        world.Run(Db.initialise());
+
+        Assert.Equal(builtIn, Db.GetAnatomyText(code));
+        Assert.Contains(Globals.anatomyContents.Values, s => s.modelName == "Femur_L");
     }
 
     [Theory]
