@@ -8,11 +8,15 @@ namespace App.Tests.ContentBuilder;
 /// The generated content scenes built into objects and registered as the viewer does, then used
 /// through the structure manager.
 [Collection("World")]
-public class DemoSceneTests : IClassFixture<PackageFixture>
+public class DemoSceneTests : IClassFixture<PackageFixture>, IDisposable
 {
     private readonly PackageFixture _pkg;
+    private readonly bool _showRollovers = Globals.showRollovers;
 
     public DemoSceneTests(PackageFixture pkg) { _pkg = pkg; }
+
+    // The structure world turns roll-overs off; later tests expect the process default back.
+    public void Dispose() => Globals.showRollovers = _showRollovers;
 
     private StructureWorld LoadDemo()
     {
