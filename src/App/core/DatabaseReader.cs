@@ -81,7 +81,7 @@ public partial class DatabaseReader : ScriptBehaviour
             else
             {
                 text = fetch.text ?? "";
-                Debug.Log("languages\n" + text);
+                Debug.LogToFile("languages\n" + text);
             }
         }
         readLanguagesXml(text, path);
@@ -144,7 +144,7 @@ public partial class DatabaseReader : ScriptBehaviour
             else
             {
                 text = fetch.text ?? "";
-                Debug.Log("UI strings\n" + text);
+                Debug.LogToFile("UI strings\n" + text);
             }
         }
         if (text != null)
@@ -326,7 +326,7 @@ public partial class DatabaseReader : ScriptBehaviour
     /// gallery language. A description that cannot be read keeps the previous labels and gives "".
     public string readSlideXml(string text)
     {
-        Debug.Log(text ?? "");
+        Debug.LogToFile(text ?? "");
         if (string.IsNullOrEmpty(text))
             return "";
         var slide = ParseRoot(text, "slideData", "slide description");

@@ -85,9 +85,14 @@ public class InternetCheck : ScriptBehaviour
     {
         if (string.IsNullOrEmpty(pingURL))
         {
+            // Without a service root nothing can be reached: listeners hear so once, as after a
+            // failed probe (before the state is set); later asks only keep the state.
             if (!_toldOffline)
+            {
+                _toldOffline = true;
                 Debug.Log("InternetCheck: no service root set; offline, nothing is sent");
-            _toldOffline = true;
+                OnInternetDisconnected?.Invoke();
+            }
             state = connectionState.disconnected;
             return;
         }

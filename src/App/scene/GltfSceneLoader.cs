@@ -124,6 +124,9 @@ public static class GltfSceneLoader
             go.AddComponent<MeshFilter>().sharedMesh = mesh;
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.sharedMaterials = node.mesh.materials.Select(m => MaterialOf(m, materials)).ToArray();
+            // Added after the renderer has its materials: the component keeps the first as the normal one.
+            if (node.cadaverMaterial != null)
+                go.AddComponent<CadaverMaterial>().cadaverMaterial = MaterialOf(node.cadaverMaterial, materials);
         }
 
         foreach (var child in node.children)

@@ -66,6 +66,10 @@ public static class Debug
     }
 
     public static void Log(object message) => Write(LogLevel.Info, Text(message), null);
+
+    /// An information line for the log file (and memory) only, never the console: for long texts
+    /// such as whole documents, which would bury everything else there.
+    public static void LogToFile(object message) => Write(LogLevel.Info, Text(message), null, console: false);
     public static void LogWarning(object message) => Write(LogLevel.Warning, Text(message), null);
     public static void LogError(object message) => Write(LogLevel.Error, Text(message), null);
 
@@ -100,7 +104,7 @@ public static class Debug
         }
     }
 
-    static void Write(LogLevel level, string message, string detail)
+    static void Write(LogLevel level, string message, string detail, bool console = true)
     {
         try
         {
@@ -122,7 +126,7 @@ public static class Debug
                     entries.RemoveRange(0, entries.Count - MaxKeptLines);
                 }
                 string full = prefix + (detail ?? message);
-                if (WriteToConsole)
+                if (console && WriteToConsole)
                 {
                     var w = level == LogLevel.Info ? Console.Out : Console.Error;
                     w.WriteLine(full);

@@ -64,7 +64,7 @@ public class InternetCheckTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAServiceRootItStaysOfflineAndSendsNothing()
+    public void WithoutAServiceRootItReportsUnreachableOnceAndSendsNothing()
     {
         var monitor = Monitor("");
         World.Frame(0.1f);
@@ -74,7 +74,7 @@ public class InternetCheckTests : IDisposable
         Assert.Equal(0, _service.requests);
         Assert.Equal(connectionState.disconnected, monitor.state);
         Assert.False(monitor.isConnected());
-        Assert.Empty(_events);
+        Assert.Equal(new[] { "disconnected:disconnected" }, _events);
         Assert.Single(Debug.Lines, l => l.Contains("no service root"));
         Assert.Equal("", InternetCheck.PingUrlFor(""));
     }

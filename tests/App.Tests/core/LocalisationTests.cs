@@ -32,6 +32,18 @@ public class LocalisationTests
     }
 
     [Fact]
+    public void EveryLocalisedTextIsAUiTextFieldKeyedByItsName()
+    {
+        foreach (var t in Globals.LocalisedTexts)
+        {
+            var field = typeof(Globals).GetField(t.field, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+            Assert.True(field != null && field.FieldType == typeof(string), t.field + " is no UI-text field");
+            Assert.Equal(t.field == nameof(Globals.Lb_SearchPrompt) ? t.field + " " : t.field, t.key);
+        }
+        Assert.Equal(Globals.LocalisedTexts.Length, Globals.LocalisedTexts.Select(t => t.field).Distinct().Count());
+    }
+
+    [Fact]
     public void MissingKeysAndLanguagesKeepTheBuiltInEnglish()
     {
         using var world = new StartupWorld();
