@@ -39,7 +39,7 @@ public class ToolbarLayoutTests
     {
         _ = name;
         var tb = Bar(edge, groups);
-        new GuiWorld(() =>
+        new ToolbarWorld(() =>
         {
             if (cw > 0) tb.draw(r, 0, cw, 1f);
             else tb.draw(r, 1f);
@@ -58,7 +58,7 @@ public class ToolbarLayoutTests
     public void A_bottom_bar_shows_only_the_buttons_inside_its_centred_window()
     {
         var tb = Bar(edgePosition.bottom, new[] { 8 });
-        var world = new GuiWorld(() => tb.draw(new Rect(0, 500, 800, 60), 0, 600, 1f));
+        var world = new ToolbarWorld(() => tb.draw(new Rect(0, 500, 800, 60), 0, 600, 1f));
         var backgrounds = world.Recorder.Calls.Where(c => c.kind == GuiDrawKind.Background && c.content != null && c.content.text.StartsWith("b")).ToList();
         Assert.All(backgrounds, c => Assert.Equal(new Rect(100, 500, 600, 60), c.clip));
         var visible = backgrounds.Where(c => c.rect.xMax > c.clip.xMin && c.rect.xMin < c.clip.xMax).Select(c => c.content.text);
@@ -85,14 +85,14 @@ public class ToolbarLayoutTests
         var tb = new QEVuiToolbar(buttons, edge);
         var r = new Rect(0, 0, 300, 300);
         int o = 0;
-        new GuiWorld(() =>
+        new ToolbarWorld(() =>
         {
             if (withWidth) tb.draw(r, o, 300, 1f);
             else tb.draw(r, o, 1f);
         });
         var at0 = buttons.Select(b => b.getDisplayRect()).ToArray();
         o = 10;
-        World.Frame(GuiWorld.Dt);
+        World.Frame(ToolbarWorld.Dt);
         var at10 = buttons.Select(b => b.getDisplayRect()).ToArray();
         Assert.Equal(at0.Select(d => d.y + moved), at10.Select(d => d.y));
         Assert.Equal(at0.Select(d => d.x), at10.Select(d => d.x));
@@ -106,10 +106,10 @@ public class ToolbarLayoutTests
         Assert.Equal(6, tb.numOfTools());
         Assert.Equal(6, tb._spacerSize);
         var r = new Rect(0, 0, 40, 312);
-        new GuiWorld(() => tb.draw(r, 1f));
+        new ToolbarWorld(() => tb.draw(r, 1f));
         Assert.Equal(new Vector2(40, 50), tb._buttonSize);
         r = new Rect(0, 0, 40, 624);
-        World.Frame(GuiWorld.Dt);
+        World.Frame(ToolbarWorld.Dt);
         Assert.Equal(new Vector2(40, 102), tb._buttonSize);
         Assert.Equal(tb._tools[2].getButton(1).getDisplayRect(), tb.getDisplayRect(2, 1));
     }

@@ -41,7 +41,7 @@ public class ToolbuttonClickTests
         var log = new EventLog();
         var buttons = specs.Split(' ').Select((s, i) => Make(s, i, log)).ToArray();
         var tb = new QEVuiToolbar(buttons);
-        var world = new GuiWorld(() => tb.draw(new Rect(0, 0, 100, buttons.Length * 50), 1f));
+        var world = new ToolbarWorld(() => tb.draw(new Rect(0, 0, 100, buttons.Length * 50), 1f));
         Globals.disableClicking = false;
 
         world.Click(50, clicked * 50 + 25);
@@ -66,7 +66,7 @@ public class ToolbuttonClickTests
         var button = new QEVuiToolbutton("Show", log.Handle, "Button", true);
         button.setAltText("Hide");
         var tb = new QEVuiToolbar(new[] { button });
-        var world = new GuiWorld(() => tb.draw(new Rect(0, 0, 100, 50), 1f));
+        var world = new ToolbarWorld(() => tb.draw(new Rect(0, 0, 100, 50), 1f));
         Assert.NotNull(world.Recorder.FindText("Show"));
 
         world.Click(50, 25);
@@ -90,7 +90,7 @@ public class ToolbuttonClickTests
         var categories = new QEVuiToolbar(new[] { category }, edgePosition.right);
         var search = new QEVuiToolbutton("Search", log.Handle, "Button", true);
         search.setToRadio();
-        var world = new GuiWorld(() => search.draw(new Rect(200, 0, 80, 40), categories, 1f));
+        var world = new ToolbarWorld(() => search.draw(new Rect(200, 0, 80, 40), categories, 1f));
 
         world.Click(240, 20);
 
@@ -106,7 +106,7 @@ public class ToolbuttonClickTests
         bool plainClicked = false;
         var plain = new QEVuiToolbutton("P", _ => plainClicked = true, "Button");
         bool flagAfterToggle = false, flagAfterPlainClick = false;
-        var world = new GuiWorld(() =>
+        var world = new ToolbarWorld(() =>
         {
             GUI.changed = true;
             toggle.draw(new Rect(0, 0, 50, 50), null, 1f);
@@ -139,7 +139,7 @@ public class ToolbuttonClickTests
         var log = new EventLog();
         var button = new QEVuiToolbutton("Go", log.Handle, "Button") { enabled = buttonEnabled };
         bool enabledAfter = !guiEnabled;
-        var world = new GuiWorld(() =>
+        var world = new ToolbarWorld(() =>
         {
             GUI.enabled = guiEnabled;
             button.draw(new Rect(0, 0, 80, 40), null, 1f);

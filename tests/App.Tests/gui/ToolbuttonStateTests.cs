@@ -219,7 +219,7 @@ public class ToolbuttonStateTests
         var pair = image ? new toggleIcon("p", On, Off) : new toggleIcon();
         var b = caption ? new QEVuiToolbutton(pair, "Cap", _ => { }, "Button", true) : new QEVuiToolbutton(pair, _ => { }, "Button", true);
         var r = new Rect(10, 20, 60, 50);
-        var world = new GuiWorld(() => b.draw(r, offset, null, s));
+        var world = new ToolbarWorld(() => b.draw(r, offset, null, s));
         var buttonRect = new Rect(10, 20 + offset, 60, 50);
         var textures = world.Recorder.Calls.Where(c => c.kind == GuiDrawKind.Texture).ToList();
         if (image)
