@@ -133,8 +133,8 @@ public partial class CameraControl : ScriptBehaviour
             enabled = false;
             return;
         }
-        _scenePins = FindScripts<ScenePins>() as IAnnotationFading;
-        _sceneLabels = FindScripts<SceneLabels>() as IAnnotationFading;
+        _scenePins = FindScripts<ScenePins>();
+        _sceneLabels = FindScripts<SceneLabels>();
         if (rleShader == null) rleShader = Shader.Find("Strovane/RleID");
 
         _defaultCamera = Pose();
