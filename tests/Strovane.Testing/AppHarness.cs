@@ -85,7 +85,6 @@ public sealed class AppHarness : IDisposable
         World.Init(platform);
         Debug.ClearLines();
         Prefs.UseInMemory();
-        ResetAppState();
 
         Scripts = FirstScene.Build();
         Globals = Scripts.GetComponent<Globals>();
@@ -110,19 +109,6 @@ public sealed class AppHarness : IDisposable
         MainCamera.transform.localPosition = new Vector3(0f, 0f, -2.9f);
         Frame();
         if (loadContent) LoadDemoContent();
-    }
-
-    /// The app's statics a new process starts with, for what the first scene reads.
-    static void ResetAppState()
-    {
-        Globals.allObjects = new Dictionary<string, GameObject>();
-        Globals.currentSelection = Array.Empty<GameObject>();
-        Globals.previousSelection = Array.Empty<GameObject>();
-        Globals.secondarySelection = Array.Empty<GameObject>();
-        Globals.disableClicking = false;
-        Globals.disableCameraControl = false;
-        Globals.allLoaded = false;
-        clampScreen.ResetState();
     }
 
     void LoadDemoContent()

@@ -95,14 +95,6 @@ public class AppWiringWindowTests
         Harness.InstallApp();
         World.Init(p.window);
         Debug.ClearLines();
-        Globals.allObjects = new Dictionary<string, GameObject>();
-        Globals.currentSelection = Array.Empty<GameObject>();
-        Globals.previousSelection = Array.Empty<GameObject>();
-        Globals.secondarySelection = Array.Empty<GameObject>();
-        Globals.disableClicking = false;
-        Globals.disableCameraControl = false;
-        Globals.allLoaded = false;
-        clampScreen.ResetState();
 
         FirstScene.Build();
         for (int i = 0; i < 6000 && !Globals.allLoaded; i++) Frame(p);
