@@ -84,6 +84,8 @@ public static class SceneWriter
             var extras = new JsonObject();
             if (s.Tag != "") extras["tag"] = s.Tag;
             extras["layer"] = StructureLayer;
+            // Open (or inconsistently wound) surfaces show their inside, so they stay two-sided.
+            if (!meshes[s.ModelName].IsClosed()) extras["twoSided"] = true;
             node.Extras = extras;
             node.Mesh = BuildMesh(model, s.ModelName, meshes[s.ModelName], Material(model, materials, s));
             nodes[s.ModelName] = node;
