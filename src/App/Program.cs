@@ -107,7 +107,7 @@ public static class Program
         World.Run(() =>
         {
             double now = clock.Elapsed.TotalMilliseconds;
-            if (started > 0) stats.Add(now - last);
+            if (started > 0) stats.Add(now - last, Globals.allLoaded);
             last = now;
             if (limit.HasValue && started >= limit.Value) return false;
             started++;
@@ -124,7 +124,7 @@ public static class Program
         {
             clock.Restart();
             World.Frame(HeadlessStep);
-            stats.Add(clock.Elapsed.TotalMilliseconds);
+            stats.Add(clock.Elapsed.TotalMilliseconds, Globals.allLoaded);
         }
         World.Quit();
         platform.Shutdown();
