@@ -64,7 +64,20 @@ public static unsafe class Program
         globals.vantaScenes = sceneNames.Select(n => new vantaScene(n)).ToArray();
         var clock = Stopwatch.StartNew();
         int loadingFrames = 0;
-        while (!Globals.allLoaded && clock.Elapsed.TotalSeconds < 900) { World.Frame(1f / 60f); loadingFrames++; }
+        bool aliased = scale == 1;
+        while (!Globals.allLoaded && clock.Elapsed.TotalSeconds < 1800)
+        {
+            World.Frame(1f / 60f);
+            loadingFrames++;
+            // The copies are registered like the originals: once the codes database is read,
+            // each copy's model name is given its original's code (so the same record and ID colour).
+            if (!aliased && Globals.anatomyCodes.Count > 0)
+            {
+                foreach (var (model, code) in Globals.anatomyCodes.ToList())
+                    for (int k = 2; k <= scale; k++) Globals.anatomyCodes[model + "_x" + k.ToString(CultureInfo.InvariantCulture)] = code;
+                aliased = true;
+            }
+        }
         if (!Globals.allLoaded) { Console.Error.WriteLine("start-up did not finish"); return 1; }
         // Let the loading screen and the camera's opening move finish, then hold the view still.
         for (int i = 0; i < 240; i++) World.Frame(1f / 60f);

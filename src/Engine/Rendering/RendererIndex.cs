@@ -42,6 +42,10 @@ internal static class RendererIndex
         lights.Clear();
         nodeCount = 0;
         treeSize = 0;
+        nodes = Array.Empty<Node>();
+        order = Array.Empty<int>();
+        boxes = Array.Empty<Bounds>();
+        keys = Array.Empty<float>();
         loose.Clear();
         builtVersion = seenMoves = seenMeshes = -1;
     }
@@ -83,7 +87,7 @@ internal static class RendererIndex
             if (r is MeshRenderer) { order[treeSize++] = i; boxes[i] = BoundsOf(r); }
             else loose.Add(i);
         }
-        int maxNodes = Math.Max(1, 2 * treeSize / LeafSize + 2);
+        int maxNodes = 2 * treeSize + 1;     // a binary tree over n leaves-worth of items never needs more
         if (nodes.Length < maxNodes) nodes = new Node[maxNodes * 2];
         nodeCount = 0;
         if (treeSize > 0) BuildNode(0, treeSize);

@@ -212,6 +212,23 @@ public class RendererIndexTests : RenderFixture
         }
     }
 
+    // The tree's storage grows with the number of renderers: a few first, then thousands.
+    [Fact]
+    public void TheTreeGrowsFromAFewRenderersToThousands()
+    {
+        var mat = new Material(TestShader("Test/Grow", "Opaque"));
+        var cam = MakeCamera();
+        for (int i = 0; i < 3; i++) Box("S" + i, new Vector3(i, 0, 5), mat);
+        Assert.Equal(3, RenderPipeline.BuildPass(cam).items.Count);
+        int made = 0;
+        foreach (int total in new[] { 1000, 1700, 3000 })
+        {
+            for (; made < total; made++) Box("L" + made, new Vector3((made % 50) * 0.2f - 5, (made / 50) * 0.2f - 6, 8), mat);
+            var linear = RenderPipeline.BuildPass(cam, EngineObject.FindObjectsOfType<Renderer>()).items.Select(i => i.renderer).ToList();
+            Assert.Equal(linear, RenderPipeline.BuildPass(cam).items.Select(i => i.renderer).ToList());
+        }
+    }
+
     [Fact]
     public void ATransparentPassIsOrderedFarToNearAndAnOpaqueOneKeepsCreationOrder()
     {
