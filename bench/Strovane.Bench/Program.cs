@@ -92,6 +92,8 @@ public static unsafe class Program
         int triangles = items.Sum(i => i.mesh.triangles.Length / 3);
         Console.WriteLine($"scene: x{scale}, {Globals.allObjects.Count} structures registered, {EngineObject.FindObjectsOfType<Renderer>().Length} live renderers, {items.Count} meshes drawn, {triangles} triangles");
 
+        // The app's own peak, before this process also holds the bare draw's copy of the meshes.
+        long appPeak = PeakBytes();
         var bare = new BareScene(pass, items);
         for (int i = 0; i < 30; i++) { bare.Frame(); World.Frame(1f / 60f); }    // shader and upload warm-up
 
@@ -147,7 +149,6 @@ public static unsafe class Program
         bool pickOk = (Color32)last == (Color32)full && (Color32)full != new Color32(0, 0, 0, 255);
         int pickDrawn = RenderPipeline.BuildPass(pickCam).items.Count;
 
-        long appPeak = PeakBytes();
         GlRenderer = Marshal.PtrToStringAnsi(glGetString(GL_RENDERER)) ?? "";
         var spec = WriteBareSpec(data, sceneNames, pass, bare.shaderSources);
         bare.Dispose();

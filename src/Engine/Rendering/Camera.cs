@@ -23,6 +23,11 @@ public class Camera : Behaviour
     internal override void EngineDisable() => RendererIndex.cameras.Remove(this);
     internal override void EngineDestroy() => RendererIndex.cameras.Remove(this);
 
+    /// The part of the viewport (target pixels, bottom-left origin) whose pixels the caller reads,
+    /// or null for all of it. Renderers whose bounds miss that part's frustum are not drawn, so
+    /// only those pixels are sure to be complete (a picking camera reading one pixel sets it).
+    public Rect? cullRect { get; set; }
+
     // Reused from render to render: the culled draw items and the registry indices behind them.
     [NonSerialized] internal readonly List<DrawItem> passItems = new();
     [NonSerialized] internal readonly List<int> candidates = new();

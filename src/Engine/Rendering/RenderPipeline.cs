@@ -208,7 +208,7 @@ public static class RenderPipeline
     public static CameraPass BuildPass(Camera cam)
     {
         var pass = NewPass(cam);
-        var planes = FrustumPlanes(pass.projection * pass.view);
+        var planes = FrustumPlanes(SubFrustum(pass.projection, pass.viewport, cam.cullRect) * pass.view);
         int frame = Time.frameCount;
         var live = RendererIndex.renderers.Items;
         var items = cam.passItems;
@@ -234,6 +234,21 @@ public static class RenderPipeline
         pass.items = items;
         Order(pass);
         return pass;
+    }
+
+    /// The projection narrowed to a part of the viewport: that part's NDC range is stretched to
+    /// -1..1, so its frustum planes come out of the same extraction.
+    internal static Matrix4x4 SubFrustum(Matrix4x4 projection, Rect viewport, Rect? part)
+    {
+        if (part == null || viewport.width <= 0f || viewport.height <= 0f) return projection;
+        var p = part.Value;
+        float x0 = 2f * (p.x - viewport.x) / viewport.width - 1f, x1 = 2f * (p.xMax - viewport.x) / viewport.width - 1f;
+        float y0 = 2f * (p.y - viewport.y) / viewport.height - 1f, y1 = 2f * (p.yMax - viewport.y) / viewport.height - 1f;
+        if (!(x1 > x0) || !(y1 > y0)) return projection;
+        var s = Matrix4x4.identity;
+        s[0, 0] = 2f / (x1 - x0); s[0, 3] = -(x1 + x0) / (x1 - x0);
+        s[1, 1] = 2f / (y1 - y0); s[1, 3] = -(y1 + y0) / (y1 - y0);
+        return s * projection;
     }
 
     static DrawItem Cull(Renderer r, Camera cam, CameraPass pass, Vector4[] planes, bool frustum, int frame)

@@ -378,6 +378,13 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             }
             for (int i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
             RL.UploadMesh(ref m, false);
+            // The GPU holds the vertex data now and the engine mesh keeps its own arrays, so the
+            // CPU copy goes (DrawMesh reads only the buffers; the index pointer stays, as DrawMesh
+            // tells indexed meshes by it).
+            RL.MemFree(m.Vertices); m.Vertices = null;
+            RL.MemFree(m.Normals); m.Normals = null;
+            RL.MemFree(m.TexCoords); m.TexCoords = null;
+            if (m.Colors != null) { RL.MemFree(m.Colors); m.Colors = null; }
             outList.Add(m);
             remap.Clear(); order.Clear(); indices.Clear();
         }
