@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine;
 using Platform.Raylib;
 using Raylib_cs;
@@ -13,10 +15,13 @@ using Color32 = Engine.Color32;
 
 namespace Strovane.Bench;
 
-/// Draws the demo model in the real window two ways and prints the median frame time of each:
-/// the same visible meshes drawn by bare raylib calls with the same shader, and the full app
-/// (engine frame, culling, material properties, picking camera on demand). Then the median cost
-/// of one pick render with its read-back.
+/// Measures what a user sees: the real start-up runs (loading screen, the content scenes, the
+/// default view), optionally with N x the structures (`--scale N` loads renamed copies of the
+/// content scenes beside the originals, registered like them). Then, in that view: the median
+/// app frame against a bare raylib draw of the same meshes with the same shader, uniforms and
+/// face culling; the main camera's culling; one pick with read-back (checked against the full
+/// ID render); and the peak memory against a bare raylib program (`--bare`, run as a child
+/// process) that loads and draws the same content files.
 public static unsafe class Program
 {
     [DllImport("libGL.so.1")] static extern IntPtr glGetString(int name);
@@ -28,12 +33,23 @@ public static unsafe class Program
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
     }
 
+    static string StrArg(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300);
+        var bareSpec = StrArg(args, "--bare");
+        if (bareSpec != null) return BareProgram.Run(bareSpec, Arg(args, "--frames", 150));
+        int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300), scale = Arg(args, "--scale", 1);
         int width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
+
+        // The content scenes and their renamed copies, in a data folder of the run's own.
+        var data = PrepareData(scale, out var sceneNames);
 
         var window = RaylibPlatform.TryCreate(width, height, hidden: false, withAudio: false);
         if (window == null) return 1;
@@ -41,25 +57,43 @@ public static unsafe class Program
         // The app's built-in databases, shaders and hooks, as the app's own start installs them.
         AppModules.Install();
         World.Init(window);
+        Application.dataPath = data;
         var scripts = FirstScene.Build();
-        FirstScene.DisableStartup(scripts);     // the scenes are loaded below, by the benchmark
-        var manager = scripts.GetComponent<QEV_ObjectManager>();
+        var globals = scripts.GetComponent<Globals>();
+        globals.vantaScenes = sceneNames.Select(n => new vantaScene(n)).ToArray();
+        var clock = Stopwatch.StartNew();
+        int loadingFrames = 0;
+        bool aliased = scale == 1;
+        while (!Globals.allLoaded && clock.Elapsed.TotalSeconds < 1800)
+        {
+            World.Frame(1f / 60f);
+            loadingFrames++;
+            // The copies are registered like the originals: once the codes database is read,
+            // each copy's model name is given its original's code (so the same record and ID colour).
+            if (!aliased && Globals.anatomyCodes.Count > 0)
+            {
+                foreach (var (model, code) in Globals.anatomyCodes.ToList())
+                    for (int k = 2; k <= scale; k++) Globals.anatomyCodes[model + "_x" + k.ToString(CultureInfo.InvariantCulture)] = code;
+                aliased = true;
+            }
+        }
+        if (!Globals.allLoaded) { Console.Error.WriteLine("start-up did not finish"); return 1; }
+        // Let the loading screen and the camera's opening move finish, then hold the view still.
+        for (int i = 0; i < 240; i++) World.Frame(1f / 60f);
         var main = GameObject.Find("Main Camera").GetComponent<Camera>();
-        // The whole standing body in view, the orbit camera held still so every frame draws the same view.
-        var pivot = GameObject.Find("Main Camera Target");
-        var orbit = pivot.GetComponent<CameraControl>();
+        var orbit = GameObject.Find("Main Camera Target").GetComponent<CameraControl>();
         if (orbit) orbit.enabled = false;
-        pivot.transform.position = new Vector3(0f, 0.9f, 0f);
-        pivot.transform.rotation = Quaternion.identity;
-        main.transform.localPosition = new Vector3(0f, 0f, -2.9f);
-        World.Frame(1f / 60f);
+        for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+        Console.WriteLine($"start-up: {loadingFrames} frames, {clock.Elapsed.TotalSeconds:0.0} s until loaded ({sceneNames.Count} content scenes)");
 
-        if (!LoadDemo(manager)) { Console.Error.WriteLine("the demo scenes did not load"); return 1; }
-        var pass = RenderPipeline.BuildPass(main, EngineObject.FindObjectsOfType<Renderer>());
-        int triangles = pass.items.Sum(i => i.mesh.triangles.Length / 3);
-        Console.WriteLine($"scene: {Globals.allObjects.Count} structures registered, {pass.items.Count} meshes drawn, {triangles} triangles");
+        var pass = RenderPipeline.BuildPass(main);
+        var items = pass.items.ToList();      // the camera reuses its list
+        int triangles = items.Sum(i => i.mesh.triangles.Length / 3);
+        Console.WriteLine($"scene: x{scale}, {Globals.allObjects.Count} structures registered, {EngineObject.FindObjectsOfType<Renderer>().Length} live renderers, {items.Count} meshes drawn, {triangles} triangles");
 
-        var bare = new BareScene(pass);
+        // The app's own peak, before this process also holds the bare draw's copy of the meshes.
+        long appPeak = PeakBytes();
+        var bare = new BareScene(pass, items);
         for (int i = 0; i < 30; i++) { bare.Frame(); World.Frame(1f / 60f); }    // shader and upload warm-up
 
         var bareTimes = new List<double>();
@@ -71,6 +105,21 @@ public static unsafe class Program
             for (int i = 0; i < frames / 3; i++) { sw.Restart(); bare.Frame(); bareTimes.Add(sw.Elapsed.TotalMilliseconds); }
             for (int i = 0; i < frames / 3; i++) { sw.Restart(); World.Frame(1f / 60f); appTimes.Add(sw.Elapsed.TotalMilliseconds); }
         }
+
+        // Main-camera culling: the index query and the pass building, the camera moved a little
+        // each time as an orbit would (the structures stay put, so the tree is not refitted).
+        var cullTimes = new List<double>();
+        var camT = main.transform;
+        var home = camT.localPosition;
+        for (int i = 0; i < 200; i++)
+        {
+            camT.localPosition = home + new Vector3(0.001f * (i % 7), 0f, 0f);
+            sw.Restart();
+            RenderPipeline.BuildPass(main);
+            cullTimes.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        camT.localPosition = home;
+        World.Frame(1f / 60f);
 
         // One pick: the pointer over the skull, the on-demand picking camera rendered and read back.
         var skull = Globals.allObjects.TryGetValue("Skull", out var s) ? s : null;
@@ -89,17 +138,123 @@ public static unsafe class Program
             last = rle.getPixelCol();
             pickTimes.Add(sw.Elapsed.TotalMilliseconds);
         }
-        bool pickOk = skull && (Color32)last == (Color32)skull.GetComponent<SelectionScript>().rleColour;
+        // The same pick with every structure drawn: the pre-filter must not change the answer.
+        RenderPipeline.FrustumCulling = false;
+        sw.Restart();
+        pickCam.Render();
+        double fullPick = sw.Elapsed.TotalMilliseconds;
+        var full = rle.getPixelCol();
+        RenderPipeline.FrustumCulling = true;
+        bool pickOk = (Color32)last == (Color32)full && (Color32)full != new Color32(0, 0, 0, 255);
+        int pickDrawn = RenderPipeline.BuildPass(pickCam).items.Count;
 
-        double bareMedian = Median(bareTimes), appMedian = Median(appTimes), pickMedian = Median(pickTimes);
-        Console.WriteLine($"machine: {Environment.ProcessorCount} cores, {CpuModel()}, GL renderer {Marshal.PtrToStringAnsi(glGetString(GL_RENDERER))}, window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
-        Console.WriteLine($"bare raylib draw: median {F(bareMedian)} ms over {bareTimes.Count} frames");
-        Console.WriteLine($"full app frame:   median {F(appMedian)} ms over {appTimes.Count} frames");
-        Console.WriteLine($"ratio app / bare: {F(appMedian / bareMedian)} (target at most 1.25)");
-        Console.WriteLine($"pick render + read-back: median {F(pickMedian)} ms over {picks} picks (target under 3 ms); colour under the pointer {(pickOk ? "is the skull's ID colour" : "NOT the skull's ID colour")}");
+        GlRenderer = Marshal.PtrToStringAnsi(glGetString(GL_RENDERER)) ?? "";
+        var spec = WriteBareSpec(data, sceneNames, pass, bare.shaderSources);
         bare.Dispose();
         window.Shutdown();
+        var (barePeak, bareChildMedian) = RunBareChild(spec, frames);
+
+        double bareMedian = Median(bareTimes), appMedian = Median(appTimes), pickMedian = Median(pickTimes), cullMedian = Median(cullTimes);
+        Console.WriteLine($"machine: {Environment.ProcessorCount} cores, {CpuModel()}, GL renderer {GlRenderer}, window {width}x{height}");
+        Console.WriteLine($"bare raylib draw: median {F(bareMedian)} ms over {bareTimes.Count} frames");
+        Console.WriteLine($"full app frame:   median {F(appMedian)} ms over {appTimes.Count} frames");
+        Console.WriteLine($"ratio app / bare: {F(appMedian / bareMedian)}");
+        Console.WriteLine($"main-camera culling + pass: median {F(cullMedian)} ms");
+        Console.WriteLine($"pick render + read-back: median {F(pickMedian)} ms over {picks} picks ({pickDrawn} meshes drawn; full ID render {F(fullPick)} ms); " +
+                          (pickOk ? "same structure as the full ID render" : "NOT the full ID render's structure"));
+        Console.WriteLine($"peak memory: app {Mb(appPeak)} MB, bare program {Mb(barePeak)} MB (its frame median {F(bareChildMedian)} ms), ratio {F((double)appPeak / Math.Max(1, barePeak))}");
         return pickOk ? 0 : 3;
+    }
+
+    static string GlRenderer = "";
+    static string Mb(long bytes) => (bytes / 1048576.0).ToString("0", CultureInfo.InvariantCulture);
+
+    /// The process's peak resident memory (VmHWM).
+    internal static long PeakBytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
+        return 0;
+    }
+
+    // ------------------------------------------------------------------ content copies
+
+    /// A data folder for the run: the packaged one linked file by file, plus for N x the
+    /// structures N - 1 renamed copies of each content scene, set a little beside the originals.
+    static string PrepareData(int scale, out List<string> sceneNames)
+    {
+        var source = Path.Combine(AppContext.BaseDirectory, "data");
+        var target = Path.Combine(Path.GetTempPath(), "strovane-bench-data-" + Environment.ProcessId);
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var dest = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(dest)!);
+            if (!File.Exists(dest)) File.CreateSymbolicLink(dest, file);
+        }
+        string[] originals = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
+        sceneNames = originals.ToList();
+        for (int k = 2; k <= scale; k++)
+            foreach (var name in originals)
+            {
+                var copy = name + "_x" + k.ToString(CultureInfo.InvariantCulture);
+                var model = SharpGLTF.Schema2.ModelRoot.Load(Path.Combine(source, "Scenes", name + ".glb"));
+                foreach (var node in model.LogicalNodes)
+                    if (node.Mesh != null) node.Name += "_x" + k.ToString(CultureInfo.InvariantCulture);
+                // Beside the original: a few centimetres aside and back, so every copy stays in view.
+                float dx = 0.02f * ((k - 1) % 4) - 0.03f, dz = -0.02f * ((k - 1) / 4);
+                foreach (var root in model.DefaultScene.VisualChildren)
+                {
+                    var t = root.LocalTransform;
+                    root.LocalTransform = new SharpGLTF.Transforms.AffineTransform(t.Scale, t.Rotation, t.Translation + new System.Numerics.Vector3(dx, 0f, dz));
+                }
+                model.SaveGLB(Path.Combine(target, "Scenes", copy + ".glb"));
+                sceneNames.Add(copy);
+            }
+        return target;
+    }
+
+    // ------------------------------------------------------------------ the bare program
+
+    static string WriteBareSpec(string data, List<string> scenes, CameraPass pass, (string vs, string fs) shader)
+    {
+        var spec = new JsonObject
+        {
+            ["scenes"] = new JsonArray(scenes.Select(n => (JsonNode)Path.Combine(data, "Scenes", n + ".glb")).ToArray()),
+            ["view"] = Floats(pass.view), ["projection"] = Floats(pass.projection),
+            ["light"] = new JsonArray(pass.lightDirection.x, pass.lightDirection.y, pass.lightDirection.z),
+            ["lightColor"] = new JsonArray(pass.lightColor.r, pass.lightColor.g, pass.lightColor.b),
+            ["ambient"] = new JsonArray(pass.ambient.r, pass.ambient.g, pass.ambient.b),
+            ["background"] = new JsonArray(pass.backgroundColor.r, pass.backgroundColor.g, pass.backgroundColor.b),
+            ["vertex"] = shader.vs, ["fragment"] = shader.fs,
+            ["width"] = RL.GetScreenWidth(), ["height"] = RL.GetScreenHeight(),
+        };
+        var path = Path.Combine(data, "bare.json");
+        File.WriteAllText(path, spec.ToJsonString());
+        return path;
+    }
+
+    static JsonArray Floats(Engine.Matrix4x4 m) => new(
+        m.m00, m.m01, m.m02, m.m03, m.m10, m.m11, m.m12, m.m13, m.m20, m.m21, m.m22, m.m23, m.m30, m.m31, m.m32, m.m33);
+
+    static (long peak, double median) RunBareChild(string spec, int frames)
+    {
+        var exe = Environment.ProcessPath!;
+        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (!exe.EndsWith("dotnet", StringComparison.Ordinal)) { }
+        else psi.ArgumentList.Add(typeof(Program).Assembly.Location);
+        psi.ArgumentList.Add("--bare"); psi.ArgumentList.Add(spec);
+        psi.ArgumentList.Add("--frames"); psi.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
+        using var p = Process.Start(psi)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        long peak = 0; double median = double.NaN;
+        foreach (var line in output.Split('\n'))
+        {
+            if (line.StartsWith("bare-peak ", StringComparison.Ordinal)) peak = long.Parse(line[10..].Trim(), CultureInfo.InvariantCulture);
+            if (line.StartsWith("bare-median ", StringComparison.Ordinal)) median = double.Parse(line[12..].Trim(), CultureInfo.InvariantCulture);
+        }
+        return (peak, median);
     }
 
     static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
@@ -121,29 +276,31 @@ public static unsafe class Program
         catch (IOException) { return "unknown CPU"; }
     }
 
-    static bool LoadDemo(QEV_ObjectManager manager)
+    /// The face to cull so the engine's back faces go (the backend's rule): an ordinary camera
+    /// and model matrix leave front faces clockwise on screen, which GL calls back faces.
+    internal static int CullFaceFor(bool passMirrors, Engine.Matrix4x4 m)
     {
-        string[] scenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
-        int done = 0;
-        foreach (var name in scenes) manager.StartCoroutine(GltfSceneLoader.Load(name, _ => done++));
-        for (int i = 0; i < 5000 && done < scenes.Length; i++) { Thread.Sleep(2); World.Frame(1f / 60f); }
-        for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
-        return done == scenes.Length && EngineObject.FindObjectsOfType<InitialiseSubScene>().All(x => x.registered);
+        bool mirrored = passMirrors != (m.m00 * (m.m11 * m.m22 - m.m12 * m.m21) - m.m01 * (m.m10 * m.m22 - m.m12 * m.m20) + m.m02 * (m.m10 * m.m21 - m.m11 * m.m20) < 0f);
+        return mirrored ? 1 : 0;
     }
 
-    /// The same meshes, matrices, shader and uniforms as the app's main pass, drawn with raylib alone.
+    /// The same meshes, matrices, shader, uniforms and face culling as the app's main pass,
+    /// drawn with raylib alone.
     sealed class BareScene : IDisposable
     {
         readonly CameraPass pass;
-        readonly List<(RlMesh mesh, NMatrix model, Color colour, Color emission)> draws = new();
+        readonly List<(RlMesh mesh, NMatrix model, Color colour, Color emission, int cull)> draws = new();
+        public readonly (string vs, string fs) shaderSources;
         readonly Raylib_cs.Shader shader;
         readonly Raylib_cs.Material material;
         readonly int locColor, locEmission, locLightDir, locLightColor, locAmbient;
 
-        public BareScene(CameraPass pass)
+        public BareScene(CameraPass pass, List<DrawItem> items)
         {
             this.pass = pass;
             var lit = Engine.Shader.Find(GltfSceneLoader.LitShaderName);
+            shaderSources = (lit.vertexSource, lit.fragmentSource);
+            bool passMirrors = (pass.projection * pass.view).determinant < 0f;
             shader = RL.LoadShaderFromMemory(lit.vertexSource, lit.fragmentSource);
             locColor = RL.GetShaderLocation(shader, "_Color");
             locEmission = RL.GetShaderLocation(shader, "_Emission");
@@ -153,14 +310,17 @@ public static unsafe class Program
             shader.Locs[(int)ShaderLocationIndex.MapAlbedo] = RL.GetShaderLocation(shader, "_MainTex");
             material = RL.LoadMaterialDefault();
             material.Shader = shader;
-            foreach (var item in pass.items)
+            foreach (var item in items)
             {
                 var model = ToRl(item.localToWorld);
                 for (int s = 0; s < item.mesh.subMeshCount; s++)
                 {
                     var m = item.materials[Math.Min(s, item.materials.Length - 1)];
+                    // -1: both sides; else the GL face to cull, as the app's backend chooses it.
+                    int cull = m != null && m.GetInt(GltfSceneLoader.CullProperty) == 2
+                        ? CullFaceFor(passMirrors, item.localToWorld) : -1;
                     foreach (var chunk in Upload(item.mesh, s))
-                        draws.Add((chunk, model, m != null ? m.color : Color.white, m != null ? m.GetColor("_Emission") : Color.black));
+                        draws.Add((chunk, model, m != null ? m.color : Color.white, m != null ? m.GetColor("_Emission") : Color.black, cull));
                 }
             }
         }
@@ -240,13 +400,17 @@ public static unsafe class Program
             if (locLightDir >= 0) { var a = stackalloc float[3] { l.x, l.y, l.z }; RL.SetShaderValue(shader, locLightDir, a, ShaderUniformDataType.Vec3); }
             Set(shader, locLightColor, pass.lightColor.r, pass.lightColor.g, pass.lightColor.b, 1f);
             Set(shader, locAmbient, pass.ambient.r, pass.ambient.g, pass.ambient.b, 1f);
-            foreach (var (mesh, model, colour, emission) in draws)
+            foreach (var (mesh, model, colour, emission, cull) in draws)
             {
+                if (cull < 0) Rlgl.DisableBackfaceCulling();
+                else { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(cull); }
                 Set(shader, locColor, colour.r, colour.g, colour.b, colour.a);
                 Set(shader, locEmission, emission.r, emission.g, emission.b, emission.a);
                 RL.DrawMesh(mesh, material, model);
             }
             Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(1);
+            Rlgl.EnableBackfaceCulling();
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.PopMatrix();
             Rlgl.MatrixMode(MatrixMode.ModelView);

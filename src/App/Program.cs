@@ -107,7 +107,7 @@ public static class Program
         World.Run(() =>
         {
             double now = clock.Elapsed.TotalMilliseconds;
-            if (plan.Started > 0) stats.Add(now - last);
+            if (plan.Started > 0) stats.Add(now - last, Globals.allLoaded);
             last = now;
             if (!plan.BeforeFrame(Globals.allLoaded, out bool screenshot)) return false;
             if (screenshot) window.RequestScreenshot(options.ScreenshotPath);
@@ -123,7 +123,7 @@ public static class Program
         {
             clock.Restart();
             World.Frame(HeadlessStep);
-            stats.Add(clock.Elapsed.TotalMilliseconds);
+            stats.Add(clock.Elapsed.TotalMilliseconds, Globals.allLoaded);
         }
         World.Quit();
         platform.Shutdown();

@@ -37,7 +37,8 @@ public class AppRunTests
         var r = AppProcess.Run(new[] { "--headless", "--frames", "5", "--stats", stats }, withDisplay: false);
         Assert.True(r.ExitCode == 0, r.Output);
         var doc = JsonDocument.Parse(File.ReadAllText(stats)).RootElement;
-        Assert.Equal(5, doc.GetProperty("count").GetInt32());
+        // Five frames in all; those still loading the content are counted apart, not timed.
+        Assert.Equal(5, doc.GetProperty("count").GetInt32() + doc.GetProperty("skippedWhileLoading").GetInt32());
         Assert.True(doc.GetProperty("max").GetDouble() >= doc.GetProperty("median").GetDouble());
     }
 

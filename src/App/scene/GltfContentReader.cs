@@ -22,6 +22,9 @@ public sealed class ContentNode
     public string name = "";
     public string tag = "Untagged";
     public int layer;
+    /// Marked by the content for an open surface (or one that must show both sides); a closed
+    /// surface is drawn with its back faces culled.
+    public bool twoSided;
     public Vector3 localPosition = Vector3.zero;
     public Quaternion localRotation = Quaternion.identity;
     public Vector3 localScale = Vector3.one;
@@ -97,14 +100,16 @@ public static class GltfContentReader
     private static string CadaverMaterialName(JsonNode extras) =>
         extras is JsonObject obj && obj["cadaver"] is JsonValue v && v.TryGetValue(out string name) && name != "" ? name : null;
 
-    /// The extras carry {"tag": "Bn" | "Att" | "Reg", "layer": n}, and on structures with a
-    /// cadaver look {"cadaver": material name}; anything else is ignored.
+    /// The extras carry {"tag": "Bn" | "Att" | "Reg", "layer": n, "twoSided": true}, and on
+    /// structures with a cadaver look {"cadaver": material name}; anything else is ignored.
     private static void ReadExtras(JsonNode extras, ContentNode node)
     {
         if (extras is not JsonObject obj)
             return;
         if (obj["tag"] is JsonValue tag && tag.TryGetValue(out string tagText) && !string.IsNullOrWhiteSpace(tagText))
             node.tag = tagText;
+        if (obj["twoSided"] is JsonValue twoSided && twoSided.TryGetValue(out bool both))
+            node.twoSided = both;
         if (obj["layer"] is JsonValue layer)
         {
             if (layer.TryGetValue(out int value) || (layer.TryGetValue(out double d) && d == Math.Floor(d) && (value = (int)d) == d))

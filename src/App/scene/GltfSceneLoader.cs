@@ -10,6 +10,9 @@ public static class GltfSceneLoader
 {
     public const string LitShaderName = "Strovane/Lit";
 
+    /// The material number the backend reads for face culling: 2 culls back faces, 0 draws both.
+    public const string CullProperty = "_Cull";
+
     /// Raised on the main thread after a content scene's objects exist: scene name and its roots.
     public static event Action<string, GameObject[]> SceneBuilt;
 
@@ -71,7 +74,7 @@ public static class GltfSceneLoader
     /// before the exception leaves, so a skipped scene leaves no half of itself behind.
     public static GameObject[] Build(ContentSceneData data)
     {
-        var materials = new Dictionary<ContentMaterial, Material>();
+        var materials = new Dictionary<(ContentMaterial, bool), Material>();
         var roots = new List<GameObject>(data.roots.Count);
         try
         {
@@ -89,7 +92,7 @@ public static class GltfSceneLoader
 
     // `made` collects the root being built as soon as it exists, so a failure below it can
     // still remove it.
-    private static GameObject BuildNode(ContentNode node, Transform parent, Dictionary<ContentMaterial, Material> materials,
+    private static GameObject BuildNode(ContentNode node, Transform parent, Dictionary<(ContentMaterial, bool), Material> materials,
         List<GameObject> made)
     {
         var go = new GameObject(node.name);
@@ -123,10 +126,10 @@ public static class GltfSceneLoader
 
             go.AddComponent<MeshFilter>().sharedMesh = mesh;
             var renderer = go.AddComponent<MeshRenderer>();
-            renderer.sharedMaterials = node.mesh.materials.Select(m => MaterialOf(m, materials)).ToArray();
+            renderer.sharedMaterials = node.mesh.materials.Select(m => MaterialOf(m, node.twoSided, materials)).ToArray();
             // Added after the renderer has its materials: the component keeps the first as the normal one.
             if (node.cadaverMaterial != null)
-                go.AddComponent<CadaverMaterial>().cadaverMaterial = MaterialOf(node.cadaverMaterial, materials);
+                go.AddComponent<CadaverMaterial>().cadaverMaterial = MaterialOf(node.cadaverMaterial, node.twoSided, materials);
         }
 
         foreach (var child in node.children)
@@ -134,13 +137,18 @@ public static class GltfSceneLoader
         return go;
     }
 
-    private static Material MaterialOf(ContentMaterial source, Dictionary<ContentMaterial, Material> made)
+    // Closed surfaces cull their back faces (half the rasteriser's work, same picture); open
+    // ones keep the shader's two-sided default. Copies of the material (highlights, ID colours)
+    // keep the setting; the ghost material is a different one and stays two-sided.
+    private static Material MaterialOf(ContentMaterial source, bool twoSided, Dictionary<(ContentMaterial, bool), Material> made)
     {
-        if (made.TryGetValue(source, out var material))
+        if (made.TryGetValue((source, twoSided), out var material))
             return material;
         material = new Material(Shader.Find(LitShaderName)) { name = source.name };
         material.color = source.color;
-        made[source] = material;
+        if (!twoSided)
+            material.SetFloat(CullProperty, 2f);
+        made[(source, twoSided)] = material;
         return material;
     }
 }

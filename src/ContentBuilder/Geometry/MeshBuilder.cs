@@ -13,6 +13,55 @@ public sealed class MeshBuilder
 
     public int TriangleCount => Indices.Count / 3;
 
+    /// <summary>
+    /// Whether the surface is closed and wound outward: every edge a triangle runs along is run
+    /// the other way by exactly one other triangle (corners compared by position), and each
+    /// connected part encloses a positive volume (counter-clockwise seen from outside). Only such
+    /// a surface may be drawn with its back faces culled.
+    /// </summary>
+    public bool IsClosed()
+    {
+        if (Indices.Count == 0) return false;
+        var ids = new Dictionary<Vector3, int>();
+        var corner = new int[Positions.Count];
+        for (int i = 0; i < Positions.Count; i++)
+        {
+            if (!ids.TryGetValue(Positions[i], out var id)) ids[Positions[i]] = id = ids.Count;
+            corner[i] = id;
+        }
+        var edges = new Dictionary<(int, int), int>();
+        for (int t = 0; t + 2 < Indices.Count; t += 3)
+            for (int k = 0; k < 3; k++)
+            {
+                int a = corner[Indices[t + k]], b = corner[Indices[t + (k + 1) % 3]];
+                if (a == b) continue;
+                edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
+            }
+        foreach (var ((a, b), count) in edges)
+            if (count != 1 || edges.GetValueOrDefault((b, a)) != 1) return false;
+
+        // Parts: corners joined by triangles; each part's signed volume (divergence theorem).
+        var root = new int[ids.Count];
+        for (int i = 0; i < root.Length; i++) root[i] = i;
+        int Find(int x) { while (root[x] != x) x = root[x] = root[root[x]]; return x; }
+        for (int t = 0; t + 2 < Indices.Count; t += 3)
+        {
+            int a = Find(corner[Indices[t]]);
+            root[Find(corner[Indices[t + 1]])] = a;
+            root[Find(corner[Indices[t + 2]])] = a;
+        }
+        var volume = new Dictionary<int, double>();
+        for (int t = 0; t + 2 < Indices.Count; t += 3)
+        {
+            Vector3 p = Positions[Indices[t]], q = Positions[Indices[t + 1]], r = Positions[Indices[t + 2]];
+            int part = Find(corner[Indices[t]]);
+            volume[part] = volume.GetValueOrDefault(part) + Vector3.Dot(p, Vector3.Cross(q, r)) / 6.0;
+        }
+        foreach (var v in volume.Values)
+            if (!(v > 0)) return false;
+        return true;
+    }
+
     /// <summary>Stitches rings of equal size into a closed surface between two poles.</summary>
     public MeshBuilder AddRingStack(IReadOnlyList<Vector3[]> rings, Vector3 startPole, Vector3 endPole)
     {

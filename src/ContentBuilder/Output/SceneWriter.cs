@@ -109,6 +109,8 @@ public static class SceneWriter
             extras["layer"] = StructureLayer;
             if (s.Tag is not ("Att" or "Reg") && CadaverColours.TryGetValue(s.Category, out var cadaver))
                 extras["cadaver"] = Material(model, materials, CadaverPrefix + Safe(s.Category), cadaver).Name;
+            // Open (or inconsistently wound) surfaces show their inside, so they stay two-sided.
+            if (!meshes[s.ModelName].IsClosed()) extras["twoSided"] = true;
             node.Extras = extras;
             node.Mesh = BuildMesh(model, s.ModelName, meshes[s.ModelName], Material(model, materials, s));
             nodes[s.ModelName] = node;

@@ -6,6 +6,10 @@ public enum Space { World, Self }
 
 /// Position, rotation and scale relative to the parent; the world pose is composed on demand.
 /// World space is left-handed with Y up and +Z forward.
+///
+/// The world matrix is cached: a change to the local pose or the parent marks this transform and
+/// everything under it stale (a stale transform's subtree is stale already, so the walk stops
+/// there), and the matrix is composed again on the next read.
 public sealed class Transform : Component, IEnumerable
 {
     Vector3 localPos = Vector3.zero;
@@ -14,27 +18,46 @@ public sealed class Transform : Component, IEnumerable
     internal Transform parentRaw;
     internal readonly List<Transform> children = new();
 
+    Matrix4x4 worldCache;
+    bool worldStale = true;
+    /// Bumped each time the cached world matrix is composed again.
+    internal int worldVersion;
+    /// Registered renderers on this object; a move of such a transform tells the renderer index.
+    internal int liveRenderers;
+
+    /// Bumped whenever a transform carrying a registered renderer goes stale.
+    internal static int rendererMoves;
+
+    void Touch()
+    {
+        if (worldStale) return;
+        worldStale = true;
+        if (liveRenderers > 0) rendererMoves++;
+        foreach (var c in children) c.Touch();
+    }
+
     internal void CopyLocalPose(Transform other)
     {
         localPos = other.localPos;
         localRot = other.localRot;
         localScl = other.localScl;
+        Touch();
     }
 
     internal Transform[] ChildrenSnapshot() => children.ToArray();
 
     // ---- local pose -----------------------------------------------------------------------
 
-    public Vector3 localPosition { get => localPos; set => localPos = value; }
+    public Vector3 localPosition { get => localPos; set { localPos = value; Touch(); } }
 
-    public Quaternion localRotation { get => localRot; set => localRot = Normalised(value); }
+    public Quaternion localRotation { get => localRot; set { localRot = Normalised(value); Touch(); } }
 
-    public Vector3 localScale { get => localScl; set => localScl = value; }
+    public Vector3 localScale { get => localScl; set { localScl = value; Touch(); } }
 
     public Vector3 localEulerAngles
     {
         get => localRot.eulerAngles;
-        set => localRot = Quaternion.Euler(value.x, value.y, value.z);
+        set { localRot = Quaternion.Euler(value.x, value.y, value.z); Touch(); }
     }
 
     // ---- world pose -----------------------------------------------------------------------
@@ -42,7 +65,7 @@ public sealed class Transform : Component, IEnumerable
     public Vector3 position
     {
         get => parentRaw is null ? localPos : parentRaw.TransformPoint(localPos);
-        set => localPos = parentRaw is null ? value : parentRaw.InverseTransformPoint(value);
+        set { localPos = parentRaw is null ? value : parentRaw.InverseTransformPoint(value); Touch(); }
     }
 
     public Quaternion rotation
@@ -52,6 +75,7 @@ public sealed class Transform : Component, IEnumerable
         {
             var q = Normalised(value);
             localRot = parentRaw is null ? q : Quaternion.Inverse(parentRaw.rotation) * q;
+            Touch();
         }
     }
 
@@ -86,8 +110,33 @@ public sealed class Transform : Component, IEnumerable
     {
         get
         {
-            var local = Matrix4x4.TRS(localPos, localRot, localScl);
-            return parentRaw is null ? local : parentRaw.localToWorldMatrix * local;
+            if (worldStale) Recompose();
+            return worldCache;
+        }
+    }
+
+    /// The world matrix as composed without the cache (what the cache must always equal).
+    internal Matrix4x4 ComposeUncached()
+    {
+        var local = Matrix4x4.TRS(localPos, localRot, localScl);
+        return parentRaw is null ? local : parentRaw.ComposeUncached() * local;
+    }
+
+    void Recompose()
+    {
+        var local = Matrix4x4.TRS(localPos, localRot, localScl);
+        worldCache = parentRaw is null ? local : parentRaw.localToWorldMatrix * local;
+        worldStale = false;
+        worldVersion++;
+    }
+
+    /// The cached world matrix's version, composing it first when stale.
+    internal int WorldVersion
+    {
+        get
+        {
+            if (worldStale) Recompose();
+            return worldVersion;
         }
     }
 
@@ -293,6 +342,7 @@ public sealed class Transform : Component, IEnumerable
         parentRaw = newParent;
         if (newParent is not null) newParent.children.Add(this);
         else World.AddRoot(gameObjectRaw);
+        Touch();
     }
 
     public int GetSiblingIndex() => parentRaw is null ? World.RootIndex(gameObjectRaw) : parentRaw.children.IndexOf(this);

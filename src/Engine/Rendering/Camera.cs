@@ -17,6 +17,20 @@ public class Camera : Behaviour
     Rect _rect = new(0f, 0f, 1f, 1f);
 
     public float depth { get; set; }
+
+    // Enabled cameras on active objects are kept in the renderer index.
+    internal override void EngineEnable() => RendererIndex.cameras.Add(this);
+    internal override void EngineDisable() => RendererIndex.cameras.Remove(this);
+    internal override void EngineDestroy() => RendererIndex.cameras.Remove(this);
+
+    /// The part of the viewport (target pixels, bottom-left origin) whose pixels the caller reads,
+    /// or null for all of it. Renderers whose bounds miss that part's frustum are not drawn, so
+    /// only those pixels are sure to be complete (a picking camera reading one pixel sets it).
+    public Rect? cullRect { get; set; }
+
+    // Reused from render to render: the culled draw items and the registry indices behind them.
+    [NonSerialized] internal readonly List<DrawItem> passItems = new();
+    [NonSerialized] internal readonly List<int> candidates = new();
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
     public Color backgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f, 0f);
     public int cullingMask { get; set; } = -1;
@@ -256,12 +270,12 @@ public class Camera : Behaviour
     {
         get
         {
-            foreach (var c in RenderPipeline.FindCameras())
+            foreach (var c in RendererIndex.cameras.Items)
                 if (c.isActiveAndEnabled && c.CompareTag("MainCamera")) return c;
             return null;
         }
     }
 
-    public static Camera[] allCameras => RenderPipeline.FindCameras().Where(c => c.isActiveAndEnabled).ToArray();
+    public static Camera[] allCameras => RendererIndex.cameras.Items.Where(c => c.isActiveAndEnabled).ToArray();
     public static int allCamerasCount => allCameras.Length;
 }

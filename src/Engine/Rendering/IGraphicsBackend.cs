@@ -65,4 +65,7 @@ public sealed class CameraPass
     public Color ambient = Color.black;
 
     public IEnumerable<Renderer> renderers => items.Select(i => i.renderer);
+
+    /// A shallow copy (the item list is shared).
+    public CameraPass Clone() => (CameraPass)MemberwiseClone();
 }

@@ -16,6 +16,10 @@ public class Light : Behaviour
     public float shadowStrength { get; set; } = 1f;
     public LightShadows shadows { get; set; } = LightShadows.None;
     public int cullingMask { get; set; } = -1;
+
+    internal override void EngineEnable() => RendererIndex.lights.Add(this);
+    internal override void EngineDisable() => RendererIndex.lights.Remove(this);
+    internal override void EngineDestroy() => RendererIndex.lights.Remove(this);
 }
 
 /// Scene-wide lighting values.

@@ -13,6 +13,9 @@ public class Mesh : EngineObject
 
     public int version { get; private set; }
 
+    /// Bumped whenever any mesh's local bounds may have changed (the renderer index refits then).
+    internal static int boundsStamp;
+
     public Mesh() { name = ""; }
 
     public Vector3[] vertices
@@ -81,14 +84,16 @@ public class Mesh : EngineObject
         _colors = Array.Empty<Color>();
         subMeshes = new List<int[]> { Array.Empty<int>() };
         _bounds = default;
+        boundsStamp++;
         version++;
     }
 
     /// Local-space box around the vertices.
-    public Bounds bounds { get => _bounds; set => _bounds = value; }
+    public Bounds bounds { get => _bounds; set { _bounds = value; boundsStamp++; } }
 
     public void RecalculateBounds()
     {
+        boundsStamp++;
         if (_vertices.Length == 0) { _bounds = default; return; }
         Vector3 min = _vertices[0], max = _vertices[0];
         foreach (var v in _vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }

@@ -9,7 +9,7 @@ public class MeshFilter : Component
     public Mesh sharedMesh
     {
         get => _shared;
-        set { _shared = value; ownsInstance = false; }
+        set { _shared = value; ownsInstance = false; Mesh.boundsStamp++; }
     }
 
     /// This filter's own copy of the mesh, made on the first read so edits do not reach other users.
@@ -17,10 +17,10 @@ public class MeshFilter : Component
     {
         get
         {
-            if (_shared == null) { _shared = new Mesh(); ownsInstance = true; }
+            if (_shared == null) { _shared = new Mesh(); ownsInstance = true; Mesh.boundsStamp++; }
             else if (!ownsInstance) { _shared = _shared.Duplicate(); ownsInstance = true; }
             return _shared;
         }
-        set { _shared = value; ownsInstance = true; }
+        set { _shared = value; ownsInstance = true; Mesh.boundsStamp++; }
     }
 }

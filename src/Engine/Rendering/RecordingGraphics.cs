@@ -29,9 +29,14 @@ public sealed class RecordingGraphics : IGraphicsBackend
         passes.Clear(); blits.Clear(); immediate.Clear(); uploads.Clear(); releases.Clear(); meshReleases.Clear(); created.Clear();
     }
 
-    public void RenderCamera(CameraPass pass) =>
+    // The engine reuses a camera's items from pass to pass, so the record keeps its own copy.
+    public void RenderCamera(CameraPass pass)
+    {
+        var copy = (CameraPass)pass.Clone();
+        copy.items = pass.items.Select(RenderPipeline.CopyItem).ToList();
         passes.Add(new Pass(pass.camera, pass.target, pass.replacementShader, pass.replacementTag,
-            pass.items.Select(i => i.renderer).ToList(), pass));
+            pass.items.Select(i => i.renderer).ToList(), copy));
+    }
 
     public void Blit(Texture source, RenderTexture destination, Material material, Rect? viewport) =>
         blits.Add(new BlitCall(source, destination, material, viewport));

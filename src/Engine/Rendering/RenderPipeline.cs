@@ -29,6 +29,7 @@ public static class RenderPipeline
         RenderSettings.Reset();
         Camera.current = null;
         renderDepth = 0;
+        RendererIndex.Reset();
     }
 
     /// A primary press: cast from the main camera through the pointer and tell the first hit
@@ -43,23 +44,34 @@ public static class RenderPipeline
             if (b != null && b.isActiveAndEnabled) Call(b, "OnPointerDown", () => b.OnPointerDown());
     }
 
-    internal static IEnumerable<Camera> FindCameras() => EngineObject.FindObjectsOfType<Camera>();
+    internal static IEnumerable<Camera> FindCameras() => RendererIndex.cameras.Items;
+
+    static readonly List<Camera> frameCameras = new();
 
     /// The frame's camera step: each enabled camera by depth, then any GL batches left over.
     public static void RenderFrame()
     {
-        var cameras = FindCameras().Where(c => c.isActiveAndEnabled).ToList();
-        // Stable: equal depths keep creation order.
-        var ordered = cameras.Select((c, i) => (c, i)).OrderBy(t => t.c.depth).ThenBy(t => t.i).Select(t => t.c).ToList();
-        var renderers = GatherRenderers();
+        frameCameras.Clear();
+        foreach (var c in RendererIndex.cameras.Items) if (c.isActiveAndEnabled) frameCameras.Add(c);
+        // Stable by depth: equal depths keep creation order (the index keeps creation order).
+        for (int i = 1; i < frameCameras.Count; i++)
+        {
+            var c = frameCameras[i];
+            int j = i - 1;
+            while (j >= 0 && frameCameras[j].depth > c.depth) { frameCameras[j + 1] = frameCameras[j]; j--; }
+            frameCameras[j + 1] = c;
+        }
+        var ordered = frameCameras.ToArray();
         foreach (var cam in ordered)
         {
             if (cam == null || !cam.isActiveAndEnabled) continue;
-            RenderCamera(cam, renderers);
+            RenderCamera(cam, null);
         }
     }
 
-    static List<Renderer> GatherRenderers() => EngineObject.FindObjectsOfType<Renderer>().ToList();
+    /// When false, cameras skip the frustum test and submit every live renderer their mask takes
+    /// (for comparing a culled render with a full one).
+    public static bool FrustumCulling { get; set; } = true;
 
     /// Renders one camera with its callbacks. `renderers` may be shared by the cameras of a frame.
     internal static void RenderCamera(Camera cam, List<Renderer> renderers)
@@ -84,7 +96,7 @@ public static class RenderPipeline
             if (cam == null) return;
 
             var effects = behaviours.Where(b => b != null && b.isActiveAndEnabled && OverridesRenderImage(b.GetType())).ToList();
-            var pass = BuildPass(cam, renderers ?? GatherRenderers());
+            var pass = renderers != null ? BuildPass(cam, renderers) : BuildPass(cam);
             if (pass.viewport.width >= 1f && pass.viewport.height >= 1f)
             {
                 GL.BeginCamera(pass.projection, pass.view);
@@ -152,11 +164,8 @@ public static class RenderPipeline
         }
     }
 
-    /// The pass a camera would submit now: culled, replacement-resolved and ordered items.
-    public static CameraPass BuildPass(Camera cam, IEnumerable<Renderer> renderers)
+    static CameraPass NewPass(Camera cam)
     {
-        var view = cam.worldToCameraMatrix;
-        var proj = cam.projectionMatrix;
         var pass = new CameraPass
         {
             camera = cam,
@@ -164,8 +173,8 @@ public static class RenderPipeline
             viewport = cam.pixelRect,
             clearFlags = cam.clearFlags,
             backgroundColor = cam.backgroundColor,
-            view = view,
-            projection = proj,
+            view = cam.worldToCameraMatrix,
+            projection = cam.projectionMatrix,
             cameraPosition = cam.transform.position,
             nearClip = cam.nearClipPlane,
             farClip = cam.farClipPlane,
@@ -173,31 +182,123 @@ public static class RenderPipeline
             replacementTag = cam.replacementTag ?? "",
         };
         ApplyLighting(pass);
-        var planes = FrustumPlanes(proj * view);
-        var opaque = new List<DrawItem>();
+        return pass;
+    }
+
+    /// The pass a camera would submit now over the given renderers: culled, replacement-resolved
+    /// and ordered items (a linear test of each; the engine's own passes use the renderer index).
+    public static CameraPass BuildPass(Camera cam, IEnumerable<Renderer> renderers)
+    {
+        var pass = NewPass(cam);
+        var planes = FrustumPlanes(pass.projection * pass.view);
         int frame = Time.frameCount;
         foreach (var r in renderers)
         {
-            if (r == null || !r.enabled || !r.gameObject.activeInHierarchy) continue;
-            if (!cam.SeesLayer(r.gameObject.layer)) continue;
-            Bounds b;
-            try { b = r.bounds; } catch (Exception e) { Debug.LogWarning("Renderer \"" + r.name + "\" has no bounds: " + e.Message); continue; }
-            if (!Intersects(planes, b)) continue;
-            var item = MakeItem(r, cam, pass.replacementShader, pass.replacementTag);
-            if (item == null) continue;
-            item.bounds = b;
-            r.visibleFrame = frame;
-            opaque.Add(item);
+            if (r == null || !r.gameObject.activeInHierarchy) continue;
+            var item = Cull(r, cam, pass, planes, true, frame);
+            if (item != null) pass.items.Add(CopyItem(item));
         }
-        // Queue order; transparent queues draw far to near so blending composes.
-        pass.items = opaque
-            .Select((it, i) => (it, i, q: Queue(it), d: (it.bounds.center - pass.cameraPosition).sqrMagnitude))
-            .OrderBy(t => t.q)
-            .ThenBy(t => t.q >= 2500 ? -t.d : 0f)
-            .ThenBy(t => t.i)
-            .Select(t => t.it)
-            .ToList();
+        Order(pass);
         return pass;
+    }
+
+    /// The pass a camera would submit now: the live renderers from the renderer index whose
+    /// cached world bounds meet the camera's frustum, in creation order within each queue. The
+    /// items and their list are the camera's own and are reused by its next pass.
+    public static CameraPass BuildPass(Camera cam)
+    {
+        var pass = NewPass(cam);
+        var planes = FrustumPlanes(SubFrustum(pass.projection, pass.viewport, cam.cullRect) * pass.view);
+        int frame = Time.frameCount;
+        var live = RendererIndex.renderers.Items;
+        var items = cam.passItems;
+        items.Clear();
+        if (FrustumCulling)
+        {
+            var found = cam.candidates;
+            RendererIndex.Query(planes, found);
+            foreach (int i in found)
+            {
+                var item = Cull(live[i], cam, pass, planes, true, frame);
+                if (item != null) items.Add(item);
+            }
+        }
+        else
+        {
+            foreach (var r in live)
+            {
+                var item = Cull(r, cam, pass, planes, false, frame);
+                if (item != null) items.Add(item);
+            }
+        }
+        pass.items = items;
+        Order(pass);
+        return pass;
+    }
+
+    /// The projection narrowed to a part of the viewport: that part's NDC range is stretched to
+    /// -1..1, so its frustum planes come out of the same extraction.
+    internal static Matrix4x4 SubFrustum(Matrix4x4 projection, Rect viewport, Rect? part)
+    {
+        if (part == null || viewport.width <= 0f || viewport.height <= 0f) return projection;
+        var p = part.Value;
+        float x0 = 2f * (p.x - viewport.x) / viewport.width - 1f, x1 = 2f * (p.xMax - viewport.x) / viewport.width - 1f;
+        float y0 = 2f * (p.y - viewport.y) / viewport.height - 1f, y1 = 2f * (p.yMax - viewport.y) / viewport.height - 1f;
+        if (!(x1 > x0) || !(y1 > y0)) return projection;
+        var s = Matrix4x4.identity;
+        s[0, 0] = 2f / (x1 - x0); s[0, 3] = -(x1 + x0) / (x1 - x0);
+        s[1, 1] = 2f / (y1 - y0); s[1, 3] = -(y1 + y0) / (y1 - y0);
+        return s * projection;
+    }
+
+    static DrawItem Cull(Renderer r, Camera cam, CameraPass pass, Vector4[] planes, bool frustum, int frame)
+    {
+        if (!r.enabled || !cam.SeesLayer(r.gameObject.layer)) return null;
+        Bounds b;
+        try { b = r.bounds; } catch (Exception e) { Debug.LogWarning("Renderer \"" + r.name + "\" has no bounds: " + e.Message); return null; }
+        if (frustum && !Intersects(planes, b)) return null;
+        var item = MakeItem(r, cam, pass.replacementShader, pass.replacementTag);
+        if (item == null) return null;
+        item.bounds = b;
+        r.visibleFrame = frame;
+        return item;
+    }
+
+    internal static DrawItem CopyItem(DrawItem it) => new()
+    {
+        renderer = it.renderer, mesh = it.mesh, localToWorld = it.localToWorld, bounds = it.bounds,
+        materials = (Material[])it.materials.Clone(), shaders = (Shader[])it.shaders.Clone(),
+    };
+
+    // Sort keys reused between passes: queue, distance (far first for transparent queues) and
+    // submission index, so equal keys keep submission order.
+    static (int queue, float far, int index)[] sortKeys = Array.Empty<(int, float, int)>();
+    static DrawItem[] sortItems = Array.Empty<DrawItem>();
+    static readonly IComparer<(int queue, float far, int index)> KeyOrder = Comparer<(int queue, float far, int index)>.Create((a, b) =>
+        a.queue != b.queue ? a.queue.CompareTo(b.queue) : a.far != b.far ? a.far.CompareTo(b.far) : a.index.CompareTo(b.index));
+
+    /// Queue order; transparent queues draw far to near so blending composes. A pass whose items
+    /// all share one opaque queue is already in order and is not sorted.
+    static void Order(CameraPass pass)
+    {
+        var items = pass.items;
+        int n = items.Count;
+        if (n < 2) return;
+        int first = Queue(items[0]);
+        bool mixed = first >= 2500;
+        for (int i = 1; i < n && !mixed; i++) mixed = Queue(items[i]) != first;
+        if (!mixed) return;
+        if (sortKeys.Length < n) { sortKeys = new (int, float, int)[n * 2]; sortItems = new DrawItem[n * 2]; }
+        for (int i = 0; i < n; i++)
+        {
+            var it = items[i];
+            int q = Queue(it);
+            sortKeys[i] = (q, q >= 2500 ? -(it.bounds.center - pass.cameraPosition).sqrMagnitude : 0f, i);
+            sortItems[i] = it;
+        }
+        Array.Sort(sortKeys, 0, n, KeyOrder);
+        for (int i = 0; i < n; i++) items[i] = sortItems[sortKeys[i].index];
+        Array.Clear(sortItems, 0, n);
     }
 
     static int Queue(DrawItem it)
@@ -214,22 +315,23 @@ public static class RenderPipeline
         if (mesh == null || mesh.vertexCount == 0) return null;
         int subs = mesh.subMeshCount;
         var mats = r.rawMaterials;
-        var item = new DrawItem
+        ref var slot = ref replacement == null ? ref r.plainItem : ref r.replacedItem;
+        var item = slot ??= new DrawItem();
+        if (item.materials == null || item.materials.Length != subs)
         {
-            renderer = r,
-            mesh = mesh,
-            localToWorld = r.DrawMatrix,
-            materials = new Material[subs],
-            shaders = new Shader[subs],
-        };
+            item.materials = new Material[subs];
+            item.shaders = new Shader[subs];
+        }
+        item.renderer = r;
+        item.mesh = mesh;
+        item.localToWorld = r.DrawMatrix;
         bool any = false;
         for (int i = 0; i < subs; i++)
         {
             // A submesh without a material of its own is not drawn.
             var m = i < mats.Length ? mats[i] : null;
-            if (m == null) continue;
             item.materials[i] = m;
-            item.shaders[i] = ResolveShader(m, replacement, tag);
+            item.shaders[i] = m == null ? null : ResolveShader(m, replacement, tag);
             any |= item.shaders[i] != null;
         }
         return any ? item : null;
@@ -250,7 +352,7 @@ public static class RenderPipeline
     static void ApplyLighting(CameraPass pass)
     {
         Light best = null;
-        foreach (var l in EngineObject.FindObjectsOfType<Light>())
+        foreach (var l in RendererIndex.lights.Items)
         {
             if (l == null || !l.isActiveAndEnabled || l.type != LightType.Directional) continue;
             if (best == null || l.intensity > best.intensity) best = l;

@@ -77,6 +77,15 @@ public abstract class Renderer : Component
 
     internal Material[] rawMaterials => _materials;
 
+    // Live renderers are kept in the renderer index while they are awake on an active object.
+    internal override void EngineEnable() => RendererIndex.Register(this);
+    internal override void EngineDisable() => RendererIndex.Unregister(this);
+    internal override void EngineDestroy() => RendererIndex.Unregister(this);
+
+    // Draw items this renderer reuses from pass to pass: one without a replacement shader, one
+    // for the latest replacement seen (the picking pass).
+    [NonSerialized] internal DrawItem plainItem, replacedItem;
+
     /// World-space box around what this renderer draws.
     public abstract Bounds bounds { get; }
 
@@ -105,6 +114,10 @@ public abstract class Renderer : Component
 public class MeshRenderer : Renderer
 {
     MeshFilter filter;
+    // World bounds as last computed, with what they were computed from.
+    [NonSerialized] Bounds cachedBounds, cachedLocal;
+    [NonSerialized] Mesh cachedMesh;
+    [NonSerialized] int cachedVersion = -1;
 
     Mesh CurrentMesh()
     {
@@ -112,13 +125,24 @@ public class MeshRenderer : Renderer
         return filter != null ? filter.sharedMesh : null;
     }
 
+    /// World bounds, recomputed only when the world matrix, the mesh or its local bounds changed.
     public override Bounds bounds
     {
         get
         {
             var mesh = CurrentMesh();
             if (mesh == null) return new Bounds(transform.position, Vector3.zero);
-            return TransformBounds(mesh.bounds, transform.localToWorldMatrix);
+            var t = transform;
+            int v = t.WorldVersion;
+            var local = mesh.bounds;
+            if (v != cachedVersion || !ReferenceEquals(mesh, cachedMesh) || !local.Equals(cachedLocal))
+            {
+                cachedBounds = TransformBounds(local, t.localToWorldMatrix);
+                cachedVersion = v;
+                cachedMesh = mesh;
+                cachedLocal = local;
+            }
+            return cachedBounds;
         }
     }
 

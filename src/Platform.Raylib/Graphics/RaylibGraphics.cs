@@ -38,9 +38,23 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         public RlShader shader;
         public int version;
         public bool failed;
-        public readonly List<(string name, string type, int loc)> values = new();
+        /// Value uniforms with their locations and what feeds them, worked out once per program.
+        public readonly List<(string name, string type, int loc, Feed feed, string texture)> values = new();
         public readonly List<(string name, int slot, int loc)> samplers = new();
     }
+
+    enum Feed { Material, TexelSize, LightDir, LightColor, Ambient, ClipPlanes, CameraPos }
+
+    static Feed FeedOf(string name) => name switch
+    {
+        _ when name.EndsWith("_TexelSize", StringComparison.Ordinal) => Feed.TexelSize,
+        "_LightDir" => Feed.LightDir,
+        "_LightColor" => Feed.LightColor,
+        "_AmbientColor" => Feed.Ambient,
+        "_ClipPlanes" => Feed.ClipPlanes,
+        "_WorldSpaceCameraPos" => Feed.CameraPos,
+        _ => Feed.Material,
+    };
 
     sealed class GpuMesh
     {
@@ -132,7 +146,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         {
             if (u.type == "sampler2D" || BuiltIns.Contains(u.name)) continue;
             int loc = RL.GetShaderLocation(sh, u.name);
-            if (loc >= 0) p.values.Add((u.name, u.type, loc));
+            if (loc < 0) continue;
+            var feed = FeedOf(u.name);
+            p.values.Add((u.name, u.type, loc, feed, feed == Feed.TexelSize ? u.name[..^"_TexelSize".Length] : null));
         }
         p.shader = sh;
         return p;
@@ -143,27 +159,25 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
 
     void SetValues(Program p, Material m, CameraPass pass, Texture mainTex = null)
     {
-        foreach (var (name, type, loc) in p.values)
+        foreach (var (name, type, loc, feed, texName) in p.values)
         {
             Vector4 v;
-            // "<texture>_TexelSize" = (1 / width, 1 / height, width, height) of that texture.
-            if (name.EndsWith("_TexelSize", StringComparison.Ordinal))
+            switch (feed)
             {
-                string texName = name[..^"_TexelSize".Length];
-                Texture t = texName == "_MainTex" && mainTex != null ? mainTex : m != null ? m.GetTexture(texName) : null;
-                if (t == null) t = Engine.Shader.GetGlobalTexture(texName);
-                v = t == null ? default : new Vector4(1f / Math.Max(1, t.width), 1f / Math.Max(1, t.height), t.width, t.height);
-                Upload(p.shader, loc, type, v);
-                continue;
-            }
-            switch (name)
-            {
-                case "_LightDir" when pass != null: v = new Vector4(pass.lightDirection.x, pass.lightDirection.y, pass.lightDirection.z, 0f); break;
-                case "_LightColor" when pass != null: v = ColorVec(pass.lightColor); break;
-                case "_AmbientColor" when pass != null: v = ColorVec(pass.ambient); break;
-                case "_ClipPlanes" when pass != null:
+                case Feed.TexelSize:
+                {
+                    // "<texture>_TexelSize" = (1 / width, 1 / height, width, height) of that texture.
+                    Texture t = texName == "_MainTex" && mainTex != null ? mainTex : m != null ? m.GetTexture(texName) : null;
+                    if (t == null) t = Engine.Shader.GetGlobalTexture(texName);
+                    v = t == null ? default : new Vector4(1f / Math.Max(1, t.width), 1f / Math.Max(1, t.height), t.width, t.height);
+                    break;
+                }
+                case Feed.LightDir when pass != null: v = new Vector4(pass.lightDirection.x, pass.lightDirection.y, pass.lightDirection.z, 0f); break;
+                case Feed.LightColor when pass != null: v = ColorVec(pass.lightColor); break;
+                case Feed.Ambient when pass != null: v = ColorVec(pass.ambient); break;
+                case Feed.ClipPlanes when pass != null:
                     v = new Vector4(pass.nearClip, pass.farClip, pass.farClip != 0 ? 1f / pass.farClip : 0f, 0f); break;
-                case "_WorldSpaceCameraPos" when pass != null: v = new Vector4(pass.cameraPosition.x, pass.cameraPosition.y, pass.cameraPosition.z, 1f); break;
+                case Feed.CameraPos when pass != null: v = new Vector4(pass.cameraPosition.x, pass.cameraPosition.y, pass.cameraPosition.z, 1f); break;
                 default: v = Lookup(m, name); break;
             }
             Upload(p.shader, loc, type, v);
@@ -364,6 +378,13 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             }
             for (int i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
             RL.UploadMesh(ref m, false);
+            // The GPU holds the vertex data now and the engine mesh keeps its own arrays, so the
+            // CPU copy goes (DrawMesh reads only the buffers; the index pointer stays, as DrawMesh
+            // tells indexed meshes by it).
+            RL.MemFree(m.Vertices); m.Vertices = null;
+            RL.MemFree(m.Normals); m.Normals = null;
+            RL.MemFree(m.TexCoords); m.TexCoords = null;
+            if (m.Colors != null) { RL.MemFree(m.Colors); m.Colors = null; }
             outList.Add(m);
             remap.Clear(); order.Clear(); indices.Clear();
         }
@@ -403,6 +424,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         Rlgl.MultMatrixf(ToRl(pass.view));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        passMirrors = PassMirrors(pass.projection, pass.view);
 
         foreach (var item in pass.items)
         {
@@ -440,6 +462,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
     {
         var gpu = GetMesh(item.mesh);
         var model = ToRl(item.localToWorld);
+        // Which GL face is the back one depends on the handedness of the whole transform.
+        bool mirrored = passMirrors != IsMirroring(item.localToWorld);
         for (int s = 0; s < gpu.chunks.Length && s < item.shaders.Length; s++)
         {
             var shader = item.shaders[s];
@@ -463,14 +487,33 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             }
             var c = mat != null ? mat.GetColor("_Color") : Color.white;
             rm.Maps[0].Color = program != null ? new RlColor(255, 255, 255, 255) : new RlColor(B(c.r), B(c.g), B(c.b), B(c.a));
-            ApplyState(shader, mat);
+            ApplyState(shader, mat, mirrored);
             foreach (var chunk in gpu.chunks[s]) RL.DrawMesh(chunk, rm, model);
         }
     }
 
+    internal static bool IsMirroring(Matrix4x4 m) =>
+        m.m00 * (m.m11 * m.m22 - m.m12 * m.m21) - m.m01 * (m.m10 * m.m22 - m.m12 * m.m20) + m.m02 * (m.m10 * m.m21 - m.m11 * m.m20) < 0f;
+
+    const int CullFront = 0, CullBack = 1;
+
+    // Set per pass: whether projection × view turns the winding around. The engine's faces are
+    // clockwise seen from the front in its left-handed world; the view's z flip and the GL
+    // projection's z flip (eye -z forward becomes NDC +z) make two mirrorings, so under an
+    // ordinary camera the front faces stay clockwise on screen, which GL calls back faces.
+    bool passMirrors;
+
+    /// The GL face to cull so that the engine's back faces go: an ordinary camera and matrix
+    /// keep the front faces clockwise on screen (GL's "front" is counter-clockwise).
+    internal static int BackFaceFor(bool mirrored) => mirrored ? CullBack : CullFront;
+
+    /// Whether a camera's projection × view mirrors (its determinant is negative).
+    internal static bool PassMirrors(Matrix4x4 projection, Matrix4x4 view) => (projection * view).determinant < 0f;
+
     // Blend, depth write and culling from the shader, overridable by the material's
-    // "_SrcBlend"/"_DstBlend"/"_ZWrite"/"_Cull" numbers (blend factors numbered as in the engine's BlendMode).
-    static void ApplyState(Engine.Shader shader, Material mat)
+    // "_SrcBlend"/"_DstBlend"/"_ZWrite"/"_Cull" numbers (blend factors numbered as in the engine's
+    // BlendMode; "_Cull" 2 culls back faces, as seen in the world, whatever the matrix's handedness).
+    static void ApplyState(Engine.Shader shader, Material mat, bool mirrored = false)
     {
         if (mat != null && mat.floats.ContainsKey("_SrcBlend") && mat.floats.ContainsKey("_DstBlend"))
         {
@@ -488,7 +531,12 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         bool zWrite = mat != null && mat.floats.ContainsKey("_ZWrite") ? mat.GetInt("_ZWrite") != 0 : shader.zWrite;
         if (zWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
         bool cull = mat != null && mat.floats.ContainsKey("_Cull") ? mat.GetInt("_Cull") == 2 : shader.cull;
-        if (cull) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
+        if (cull)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(BackFaceFor(mirrored));
+        }
+        else Rlgl.DisableBackfaceCulling();
     }
 
     // Back to raylib's own 2D defaults, which the GUI drawing after the cameras expects.
@@ -497,6 +545,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
     }
 

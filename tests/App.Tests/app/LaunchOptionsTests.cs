@@ -149,6 +149,22 @@ public class FrameStatsTests
     }
 
     [Fact]
+    public void FramesWhileLoadingAreCountedApartAndNotTimed()
+    {
+        var s = new FrameStats();
+        s.Add(300, loaded: false);
+        s.Add(250, loaded: false);
+        s.Add(20, loaded: true);
+        s.Add(30, loaded: true);
+        Assert.Equal(2, s.Count);
+        Assert.Equal(2, s.Skipped);
+        Assert.Equal(20, s.First, 6);
+        Assert.Equal(30, s.Max, 6);
+        var doc = JsonDocument.Parse(s.ToJson()).RootElement;
+        Assert.Equal(2, doc.GetProperty("skippedWhileLoading").GetInt32());
+    }
+
+    [Fact]
     public void JsonIsParseableAndInvariantEvenWithoutFrames()
     {
         var saved = CultureInfo.CurrentCulture;
