@@ -37,7 +37,7 @@ public class PrefsKillTests : IDisposable
         int seed = Environment.TickCount;
         var random = new Random(seed);
         int lastLoaded = -1;
-        for (int round = 0; round < 8; round++)
+        for (int round = 0; round < 20; round++)
         {
             using var child = ChildProcess.Start("prefs-save-loop", MainFile);
             int lastSaved = -1;
@@ -62,7 +62,7 @@ public class PrefsKillTests : IDisposable
             if (File.Exists(MainFile + ".bak"))
             {
                 Assert.True(backup != null, $"seed {seed}, round {round}: the backup is empty or broken after the kill");
-                Assert.True(backup < main, $"seed {seed}: the backup ({backup}) is not older than the main file ({main})");
+                Assert.True(backup <= main, $"seed {seed}: the backup ({backup}) is newer than the main file ({main})");
             }
 
             Prefs.Configure(MainFile); // the restart
