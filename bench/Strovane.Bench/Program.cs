@@ -38,10 +38,9 @@ public static unsafe class Program
         var window = RaylibPlatform.TryCreate(width, height, hidden: false, withAudio: false);
         if (window == null) return 1;
         window.TargetFps = 0;
+        // The app's built-in databases, shaders and hooks, as the app's own start installs them.
+        AppModules.Install();
         World.Init(window);
-        // This program is the entry assembly; the app's built-in databases and shaders live in the app's.
-        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
-        Engine.Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
         var scripts = FirstScene.Build();
         FirstScene.DisableStartup(scripts);     // the scenes are loaded below, by the benchmark
         var manager = scripts.GetComponent<QEV_ObjectManager>();

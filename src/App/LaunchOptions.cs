@@ -3,20 +3,19 @@ using System.Globalization;
 namespace Strovane;
 
 /// The command line: `[URL] [--frames N] [--screenshot FILE] [--stats FILE] [--headless]`.
-/// Parsing never throws; a bad option yields `Error` and the caller prints the usage.
+/// Parsing never throws; a bad or unknown option yields `Error` and the caller prints the usage.
 public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Strovane [launch-url] [--frames N] [--screenshot FILE.png|.jpg] [--stats FILE.json] [--headless]\n" +
         "  --frames N         stop after N frames (N >= 1)\n" +
-        "  --screenshot FILE  save the last frame (or frame 60 when --frames is not given) as PNG or JPG\n" +
+        "  --screenshot FILE  save the last frame as PNG or JPG; without --frames the first frame after\n" +
+        "                     loading has finished, and the viewer stops then\n" +
         "  --stats FILE       write frame-time statistics as JSON (frames are not capped to 60 per second then)\n" +
         "  --headless         run without a window (scripted checks on machines without a display)";
 
     /// Frames a headless run draws when no count is given, so it cannot run forever.
     public const int DefaultHeadlessFrames = 60;
-    /// Frame captured when a screenshot is asked for without a frame count.
-    public const int DefaultScreenshotFrame = 60;
 
     public int? Frames { get; private set; }
     public string ScreenshotPath { get; private set; }
@@ -74,7 +73,7 @@ public sealed class LaunchOptions
                     o.ShowHelp = true;
                     break;
                 default:
-                    o.Warnings.Add("unknown option ignored: " + a);
+                    o.Error = "unknown option " + a;
                     break;
             }
         }
@@ -89,8 +88,9 @@ public sealed class LaunchOptions
     /// How many frames to run before stopping; null means until the window closes.
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : null);
 
-    /// The 1-based frame whose finished image becomes the screenshot.
-    public int ScreenshotFrame => Frames ?? DefaultScreenshotFrame;
+    /// The 1-based frame whose finished image becomes the screenshot; null: the first frame after
+    /// loading has finished.
+    public int? ScreenshotFrame => Frames;
 
     /// "png" or "jpg" from the file name's extension; null for anything else.
     public static string ScreenshotFormat(string path)
@@ -115,6 +115,42 @@ public sealed class LaunchOptions
             Error = name + " needs a value";
             return false;
         }
+        return true;
+    }
+}
+
+/// Decides, before each frame of a window run, whether the frame is drawn and whether its finished
+/// image becomes the screenshot. With --frames the run stops after that many frames and the last
+/// one is the screenshot; a screenshot without --frames is the first frame drawn once loading has
+/// finished, and the run stops after it; otherwise the run lasts until the window closes.
+public sealed class FramePlan
+{
+    readonly int? _limit;
+    readonly bool _screenshot;
+    readonly int? _screenshotFrame;
+    int _started;
+    bool _shot;
+
+    public FramePlan(LaunchOptions options)
+    {
+        _limit = options.FrameLimit;
+        _screenshot = options.ScreenshotPath != null;
+        _screenshotFrame = options.ScreenshotFrame;
+    }
+
+    /// Frames started so far.
+    public int Started => _started;
+
+    /// Called before every frame with whether loading has finished; false ends the run.
+    public bool BeforeFrame(bool loaded, out bool screenshot)
+    {
+        screenshot = false;
+        if (_limit.HasValue && _started >= _limit.Value) return false;
+        if (_shot && _screenshotFrame == null) return false;
+        _started++;
+        if (_screenshot && !_shot)
+            screenshot = _screenshotFrame.HasValue ? _started == _screenshotFrame.Value : loaded;
+        _shot |= screenshot;
         return true;
     }
 }

@@ -12,11 +12,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // Every number the system writes or parses uses the invariant form, whatever the machine's locale.
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        // Every number the system writes or parses uses the invariant form, whatever the machine's
+        // locale; names are still sorted in the user's locale.
+        UserLocale.UseInvariantCultureKeepingTheUsers();
         try
         {
             return Run(args);
@@ -62,6 +60,8 @@ public static class Program
             if (options.StatsPath != null) window.TargetFps = 0;
         }
 
+        // The app's resources, shaders and hooks, before the world they hook into starts.
+        AppModules.Install();
         World.Init(platform);
         foreach (var w in options.Warnings) Debug.LogWarning(w);
         if (options.Headless && options.Frames == null)
@@ -89,8 +89,9 @@ public static class Program
         if (window != null && options.ScreenshotPath != null && !window.LastScreenshotOk)
         {
             if (window.LastScreenshotPath == null)
-                Debug.LogError("no screenshot: the window closed before frame " +
-                               options.ScreenshotFrame.ToString(CultureInfo.InvariantCulture));
+                Debug.LogError("no screenshot: the window closed before " + (options.ScreenshotFrame is int frame
+                    ? "frame " + frame.ToString(CultureInfo.InvariantCulture)
+                    : "loading had finished"));
             exit = 1;
         }
         return exit;
@@ -98,20 +99,18 @@ public static class Program
 
     static void RunWindow(RaylibPlatform window, LaunchOptions options, FrameStats stats)
     {
-        int? limit = options.FrameLimit;
-        int shotFrame = options.ScreenshotPath != null ? options.ScreenshotFrame : -1;
-        int started = 0;
+        var plan = new FramePlan(options);
         var clock = Stopwatch.StartNew();
         double last = 0;
         // Called before every frame: the time since the previous call is that frame's duration.
+        // Loading has finished once the start-up initialisation ran, in an earlier frame.
         World.Run(() =>
         {
             double now = clock.Elapsed.TotalMilliseconds;
-            if (started > 0) stats.Add(now - last);
+            if (plan.Started > 0) stats.Add(now - last);
             last = now;
-            if (limit.HasValue && started >= limit.Value) return false;
-            started++;
-            if (started == shotFrame) window.RequestScreenshot(options.ScreenshotPath);
+            if (!plan.BeforeFrame(Globals.allLoaded, out bool screenshot)) return false;
+            if (screenshot) window.RequestScreenshot(options.ScreenshotPath);
             return true;
         });
     }

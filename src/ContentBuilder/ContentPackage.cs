@@ -1,6 +1,7 @@
 using System.Text;
 using Strovane.ContentBuilder.Catalogue;
 using Strovane.ContentBuilder.Geometry;
+using Strovane.ContentBuilder.Icons;
 using Strovane.ContentBuilder.Output;
 using Strovane.ContentBuilder.Translations;
 
@@ -9,7 +10,8 @@ namespace Strovane.ContentBuilder;
 /// <summary>
 /// Writes the whole demo content package below a repository root: data/Database (language list and
 /// one db&lt;language&gt; folder per language), data/Scenes (the content scenes) and the built-in English
-/// databases in src/App/Resources/db. The output depends only on the catalogue and the seed.
+/// databases in src/App/Resources/db, and the main screen's icons in src/App/Resources/Icons. The output depends only on
+/// the catalogue and the seed.
 /// </summary>
 public static class ContentPackage
 {
@@ -74,9 +76,11 @@ public static class ContentPackage
             WriteBytes("data/Scenes/" + name + ".glb", SceneWriter.Write(inScene, meshes));
         }
         foreach (var (path, bytes) in Slides.Build(structures, colours, localisers)) WriteBytes(path, bytes);
+        foreach (var (path, bytes) in IconWriter.Build()) WriteBytes(path, bytes);
         RemoveStale(repoRoot, written, "data/Database");
         RemoveStale(repoRoot, written, "data/Scenes");
         RemoveStale(repoRoot, written, Slides.Folder);
+        RemoveStale(repoRoot, written, IconWriter.Folder);
         return written;
     }
 

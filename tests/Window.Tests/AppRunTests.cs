@@ -41,10 +41,12 @@ public class AppRunTests
         Assert.True(doc.GetProperty("max").GetDouble() >= doc.GetProperty("median").GetDouble());
     }
 
-    [Fact]
-    public void UnusableCommandLineStopsWithUsage()
+    [Theory]
+    [InlineData("--frames", "many")]
+    [InlineData("--verbose")]
+    public void UnusableCommandLineStopsWithUsage(params string[] args)
     {
-        var r = AppProcess.Run(new[] { "--frames", "many" }, withDisplay: false);
+        var r = AppProcess.Run(args, withDisplay: false);
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("usage:", r.Output);
     }

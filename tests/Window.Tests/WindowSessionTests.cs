@@ -1,6 +1,7 @@
 using Engine;
 using Platform.Raylib;
 using Strovane;
+using Strovane.Testing;
 
 namespace Window.Tests;
 
@@ -9,6 +10,7 @@ namespace Window.Tests;
 public class WindowSessionTests
 {
     [WindowFact]
+    [ExpectLog("a window is already open", "must end in .png or .jpg")]
     public void OpensDrawsTheFirstSceneAndCapturesFinishedFrames()
     {
         var p = RaylibPlatform.TryCreate(640, 480, hidden: true, withAudio: false);
@@ -17,6 +19,7 @@ public class WindowSessionTests
         {
             Assert.Null(RaylibPlatform.TryCreate(640, 480, hidden: true, withAudio: false));   // one window per process
 
+            AppModules.Install();
             World.Init(p);
             // The loading screen would cover the 3D view this test captures.
             FirstScene.Build().GetComponent<LoadingScreen>().enabled = false;
@@ -89,6 +92,7 @@ public class WindowSessionTests
         Assert.NotNull(p);
         try
         {
+            AppModules.Install();
             World.Init(p);
             FirstScene.Build();
             new GameObject("overlay").AddComponent<RedCorner>();

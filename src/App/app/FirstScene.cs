@@ -18,7 +18,6 @@ public static class FirstScene
     public static GameObject Build()
     {
         RenderSettings.ambientIntensity = 0.9f;
-        Globals.installInputGuards();
 
         // Objects first: Awake runs inside AddComponent and may look any of them up.
         var scripts = new GameObject("Scripts");
@@ -36,8 +35,11 @@ public static class FirstScene
         var internet = new GameObject("InternetCheck");
         var walls = new GameObject("walls") { tag = "wall" };
 
+        // The key light hangs under the main camera, so it turns with the view: whichever side of
+        // the body the user turns to is lit from above and beside the viewer, never from behind.
         var keyLight = new GameObject("Key light");
-        keyLight.transform.rotation = Quaternion.Euler(40f, -30f, 0f);
+        keyLight.transform.SetParent(mainCamera.transform, false);
+        keyLight.transform.localRotation = Quaternion.Euler(40f, -30f, 0f);
 
         var cam = mainCamera.AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.SolidColor;
@@ -54,7 +56,7 @@ public static class FirstScene
         var light = keyLight.AddComponent<Light>();
         light.type = LightType.Directional;
         light.intensity = 1f;
-        light.shadowBias = 0.05f;
+        light.shadowBias = ARsceneManager.MainViewShadowBias;
 
         // The global state hub and the content database reader come first, so the managers find them:
         var globals = scripts.AddComponent<Globals>();

@@ -11,13 +11,13 @@ public class LoadingScreen : ScriptBehaviour
     static GUISkin _skin;
     static bool _skinTried;
 
-    // The skin's textures belong to the world (and window) they were made in.
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Install() => World.WorldReset += () =>
+    /// The skin's textures belong to the world (and window) they were made in, so a world reset
+    /// (through AppModules) drops it and the next use reads it again.
+    public static void ResetStatics()
     {
         _skin = null;
         _skinTried = false;
-    };
+    }
 
     /// The bundled skin, read once; the GUI's default when it cannot be read.
     public static GUISkin Skin

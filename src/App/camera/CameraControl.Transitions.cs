@@ -91,11 +91,11 @@ public partial class CameraControl
     }
 
     /// Frames one structure from its best view; a missing or hidden one frames everything shown.
-    /// False, with nothing moved, when the structure cannot be seen from any side.
+    /// False, with nothing moved, when the structure cannot be seen from any side; a running
+    /// transition then goes on from its own start pose.
     public bool cameraHomeObjectAnimated(GameObject homeObject)
     {
         if (currentCamera == null) return false;
-        StoreStart();
         var r = homeObject && homeObject.activeInHierarchy ? homeObject.GetComponent<Renderer>() : null;
         if (r)
         {
@@ -104,6 +104,7 @@ public partial class CameraControl
             float distance = ObjectDistance(m, zoomMin);
             var q = findBestVisible(new[] { homeObject }, box.center, distance, m);
             if (IsNothingVisible(q)) return false;
+            StoreStart();
             _cameraDistance = distance;
             _targetPosition = box.center;
             _cameraAngle = q;
@@ -121,11 +122,11 @@ public partial class CameraControl
     }
 
     /// Frames the selection (and the secondary selection) from the best view of the secondary
-    /// selection, or of the selection when there is none. Without any selection: home.
+    /// selection, or of the selection when there is none. Without any selection: home. False,
+    /// with nothing moved and a running transition left alone, when no side shows the candidates.
     public bool cameraHomeObjectAnimated()
     {
         if (currentCamera == null) return false;
-        StoreStart();
         var primary = Present(Globals.currentSelection);
         var secondary = Present(Globals.secondarySelection);
         bool noPrimary = Globals.currentSelection == null || Globals.currentSelection.Length == 0 || !Globals.currentSelection[0];
@@ -145,6 +146,8 @@ public partial class CameraControl
         var candidates = secondary.Length > 0 ? secondary : all;
         var q = findBestVisible(candidates, box.center, distance, m);
         if (IsNothingVisible(q)) return false;
+        // Only now: a failed search must not restart a running transition from where it stands.
+        StoreStart();
         _cameraDistance = distance;
         _targetPosition = box.center;
         _cameraAngle = q;

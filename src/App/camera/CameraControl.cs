@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Strovane;
@@ -95,10 +94,7 @@ public partial class CameraControl : ScriptBehaviour
     /// The pose at start: home rotation and pan reference.
     public cameraSetup defaultCamera => _defaultCamera;
 
-    [ModuleInitializer]
-    internal static void Install() => World.WorldReset += ResetStatics;
-
-    /// The shared state back to its start values (a new world).
+    /// The shared state back to its start values (a world reset, through AppModules).
     public static void ResetStatics()
     {
         currentCamera = null;

@@ -81,7 +81,7 @@ public partial class DatabaseReader : ScriptBehaviour
             else
             {
                 text = fetch.text ?? "";
-                Debug.Log("languages\n" + text);
+                Debug.LogToFile("languages\n" + text);
             }
         }
         readLanguagesXml(text, path);
@@ -144,7 +144,7 @@ public partial class DatabaseReader : ScriptBehaviour
             else
             {
                 text = fetch.text ?? "";
-                Debug.Log("UI strings\n" + text);
+                Debug.LogToFile("UI strings\n" + text);
             }
         }
         if (text != null)
@@ -326,7 +326,7 @@ public partial class DatabaseReader : ScriptBehaviour
     /// gallery language. A description that cannot be read keeps the previous labels and gives "".
     public string readSlideXml(string text)
     {
-        Debug.Log(text ?? "");
+        Debug.LogToFile(text ?? "");
         if (string.IsNullOrEmpty(text))
             return "";
         var slide = ParseRoot(text, "slideData", "slide description");
@@ -432,8 +432,8 @@ public partial class DatabaseReader : ScriptBehaviour
         return Convert.ToBase64String(output.ToArray());
     }
 
-    /// One fetch from the packaged data folder. The file is read off the main thread and the
-    /// routine waits a frame at a time; it never throws into the routine that waits on it.
+    /// One fetch from the packaged data folder. The file is read in the background (see
+    /// <see cref="FileRead"/>) while the routine waits; it never throws into the routine that waits on it.
     private sealed class Fetch
     {
         private readonly string _path;
@@ -444,18 +444,15 @@ public partial class DatabaseReader : ScriptBehaviour
 
         public IEnumerator Run()
         {
-            var path = _path.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? new Uri(_path).LocalPath : _path;
-            var read = Task.Run(() => File.ReadAllText(path));
-            while (!read.IsCompleted)
-                yield return null;
-            if (read.IsFaulted || read.IsCanceled)
+            var read = FileRead.Text(_path);
+            yield return read;
+            if (!read.ok)
             {
-                var reason = read.Exception?.GetBaseException();
-                Debug.Log($"{_path}: {(reason is FileNotFoundException or DirectoryNotFoundException ? "not found" : reason?.Message)}");
+                Debug.Log($"{_path}: {(read.notFound ? "not found" : read.error?.Message)}");
                 yield break;
             }
             ok = true;
-            text = read.Result ?? "";
+            text = read.result ?? "";
         }
     }
 }

@@ -9,9 +9,18 @@ public class ExternalAccessRequest : ScriptBehaviour
     public const string WriteExternalStorage = "android.permission.WRITE_EXTERNAL_STORAGE";
 
     /// Whether the platform reports the permission as held.
-    internal static Func<string, bool> hasPermission = _ => true;
+    internal static Func<string, bool> hasPermission;
     /// Asks the user for the permission without waiting for the answer.
-    internal static Action<string> requestPermission = _ => { };
+    internal static Action<string> requestPermission;
+
+    static ExternalAccessRequest() => ResetStatics();
+
+    /// The desktop's answers back in place (a world reset, through AppModules).
+    public static void ResetStatics()
+    {
+        hasPermission = _ => true;
+        requestPermission = _ => { };
+    }
 
     public override void Start()
     {

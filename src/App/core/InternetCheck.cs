@@ -29,15 +29,14 @@ public class InternetCheck : ScriptBehaviour
 
     static InternetCheck _instance;
 
-    // A new world has none of the old listeners or monitors.
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Install() => World.WorldReset += () =>
+    /// A new world has none of the old listeners or monitors (a world reset, through AppModules).
+    public static void ResetStatics()
     {
         _instance = null;
         OnInternetPing = null;
         OnInternetConnected = null;
         OnInternetDisconnected = null;
-    };
+    }
 
     Coroutine _schedule;
     /// Counts restarts, so that a schedule replaced from inside one of its own event listeners
@@ -86,9 +85,14 @@ public class InternetCheck : ScriptBehaviour
     {
         if (string.IsNullOrEmpty(pingURL))
         {
+            // Without a service root nothing can be reached: listeners hear so once, as after a
+            // failed probe (before the state is set); later asks only keep the state.
             if (!_toldOffline)
+            {
+                _toldOffline = true;
                 Debug.Log("InternetCheck: no service root set; offline, nothing is sent");
-            _toldOffline = true;
+                OnInternetDisconnected?.Invoke();
+            }
             state = connectionState.disconnected;
             return;
         }

@@ -24,11 +24,11 @@ public static class Pending
     static readonly HashSet<(string file, string member)> reported = new();
     static readonly object gate = new();
 
-    [ModuleInitializer]
-    internal static void Install() => World.WorldReset += () =>
+    /// Forgets what was reported, so each world reports its pending members afresh.
+    internal static void ResetStatics()
     {
         lock (gate) reported.Clear();
-    };
+    }
 
     /// Logs "Not built yet: Class.member (waits for ...)" the first time the member is reached in
     /// this world. The class is the one named by the calling file (`Class.Pending.cs` or `Class.cs`);

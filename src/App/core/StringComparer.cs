@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace Strovane;
 
-/// Orders any two objects by their text forms with the culture-aware, case-sensitive ordering;
-/// an absent object counts as the empty text. The statics forward to the framework's comparer of
+/// Orders any two objects by their text forms with the culture-aware, case-sensitive ordering of
+/// the user's locale; an absent object counts as the empty text. The statics forward to the framework's comparer of
 /// the same name so that code in this namespace can still reach it as before.
 public sealed class StringComparer : System.Collections.IComparer, IComparer<object>, IComparer<string>
 {
     public int Compare(object a, object b) =>
-        string.Compare(a?.ToString() ?? "", b?.ToString() ?? "", CultureInfo.CurrentCulture, CompareOptions.None);
+        UserLocale.Compare(Text(a), Text(b));
+
+    // Numbers and other formattable objects in their invariant form, as everywhere in the system.
+    static string Text(object o) => o is IFormattable f ? f.ToString(null, CultureInfo.InvariantCulture) : o?.ToString() ?? "";
 
     public int Compare(string a, string b) => Compare((object)a, (object)b);
 

@@ -27,11 +27,11 @@ public class anatomyObject
     public override string ToString() => anatomyName;
 }
 
-/// Orders search entries by name in the current culture.
+/// Orders search entries by name in the user's locale.
 public sealed class AnatomyComparer : IComparer, IComparer<anatomyObject>
 {
     public int Compare(anatomyObject a, anatomyObject b) =>
-        string.Compare(a?.anatomyName ?? "", b?.anatomyName ?? "", CultureInfo.CurrentCulture, CompareOptions.None);
+        UserLocale.Compare(a?.anatomyName ?? "", b?.anatomyName ?? "");
 
     public int Compare(object a, object b) => Compare(a as anatomyObject, b as anatomyObject);
 }

@@ -46,9 +46,11 @@ public static class clampScreen
         set => _source = value;
     }
 
-    /// Puts every field back to its start value (tests, and a platform switch).
+    /// Puts every field back to its start value, the screen source included (a world reset,
+    /// through AppModules).
     public static void ResetState()
     {
+        _source = null;
         _viewport = new Rect(0, 0, 10, 10);
         _viewportCenter = new Vector2(0, 0);
         viewCenterOffset = 0;

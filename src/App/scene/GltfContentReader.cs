@@ -26,6 +26,8 @@ public sealed class ContentNode
     public Quaternion localRotation = Quaternion.identity;
     public Vector3 localScale = Vector3.one;
     public ContentMesh mesh;
+    /// The material of the cadaver look, named in the extras ("cadaver"); null when it has none.
+    public ContentMaterial cadaverMaterial;
     public readonly List<ContentNode> children = new();
 }
 
@@ -83,13 +85,24 @@ public static class GltfContentReader
         result.localScale = new Vector3(s.X, s.Y, s.Z);
 
         if (node.Mesh != null)
+        {
             result.mesh = ReadMesh(node.Mesh, materials);
+            var cadaver = CadaverMaterialName(node.Extras);
+            var material = cadaver == null ? null : node.LogicalParent.LogicalMaterials.FirstOrDefault(m => m.Name == cadaver);
+            if (material != null)
+                result.cadaverMaterial = ReadMaterial(material, materials);
+        }
         foreach (var child in node.VisualChildren)
             result.children.Add(ReadNode(child, materials));
         return result;
     }
 
-    /// The extras carry {"tag": "Bn" | "Att" | "Reg", "layer": n}; anything else is ignored.
+    /// The name of a scene material that no mesh draws with, the structure's cadaver look.
+    private static string CadaverMaterialName(JsonNode extras) =>
+        extras is JsonObject obj && obj["cadaver"] is JsonValue v && v.TryGetValue(out string name) && name != "" ? name : null;
+
+    /// The extras carry {"tag": "Bn" | "Att" | "Reg", "layer": n}, and on structures with a
+    /// cadaver look {"cadaver": material name}; anything else is ignored.
     private static void ReadExtras(JsonNode extras, ContentNode node)
     {
         if (extras is not JsonObject obj)

@@ -4,8 +4,8 @@ using Engine;
 namespace Strovane;
 
 /// Loads content scenes (data/Scenes/&lt;name&gt;.glb) into the running scene. The file is read
-/// and parsed off the main thread; the objects are made on it. A missing or damaged file is
-/// logged and skipped, and the load still completes so that the next scene can follow.
+/// and parsed in the background (<see cref="FileRead"/>); the objects are made on the main
+/// thread. A missing or damaged file is logged and skipped, and the load still completes so that the next scene can follow.
 public static class GltfSceneLoader
 {
     public const string LitShaderName = "Strovane/Lit";
@@ -13,8 +13,10 @@ public static class GltfSceneLoader
     /// Raised on the main thread after a content scene's objects exist: scene name and its roots.
     public static event Action<string, GameObject[]> SceneBuilt;
 
-    /// Folder of the content scenes; tests point it elsewhere.
-    internal static Func<string> scenesFolder = () => Path.Combine(Application.dataPath, "Scenes");
+    /// Folder of the content scenes; tests point it elsewhere. Back to data/Scenes on a world reset.
+    internal static Func<string> scenesFolder = DataScenesFolder;
+
+    internal static string DataScenesFolder() => Path.Combine(Application.dataPath, "Scenes");
 
     public static string ScenePath(string sceneName) => Path.Combine(scenesFolder(), sceneName + ".glb");
 
@@ -34,14 +36,13 @@ public static class GltfSceneLoader
             yield break;
         }
         var path = ScenePath(sceneName);
-        var read = Task.Run(() => GltfContentReader.Read(File.ReadAllBytes(path)));
-        while (!read.IsCompleted)
-            yield return null;
+        var read = FileRead.Start(path, GltfContentReader.Read);
+        yield return read;
 
-        if (read.IsFaulted || read.IsCanceled)
+        if (!read.ok)
         {
-            var reason = read.Exception?.GetBaseException();
-            var what = reason is FileNotFoundException or DirectoryNotFoundException ? "file missing" : "file damaged";
+            var reason = read.error;
+            var what = read.notFound ? "file missing" : "file damaged";
             Debug.LogWarning($"Content scene \"{sceneName}\": {what} ({path}: {reason?.Message}); skipped");
             failed?.Invoke(what);
             done?.Invoke(Array.Empty<GameObject>());
@@ -51,7 +52,7 @@ public static class GltfSceneLoader
         GameObject[] roots;
         try
         {
-            roots = Build(read.Result);
+            roots = Build(read.result);
         }
         catch (Exception e)
         {
@@ -123,6 +124,9 @@ public static class GltfSceneLoader
             go.AddComponent<MeshFilter>().sharedMesh = mesh;
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.sharedMaterials = node.mesh.materials.Select(m => MaterialOf(m, materials)).ToArray();
+            // Added after the renderer has its materials: the component keeps the first as the normal one.
+            if (node.cadaverMaterial != null)
+                go.AddComponent<CadaverMaterial>().cadaverMaterial = MaterialOf(node.cadaverMaterial, materials);
         }
 
         foreach (var child in node.children)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Strovane;
@@ -16,19 +15,26 @@ public class InitialiseSubScene : ScriptBehaviour
     public DatabaseReader _db;
 
     /// Longest wait for the contents database before registering without it.
-    public static float contentsWaitSeconds = 30f;
+    public static float contentsWaitSeconds;
 
     /// Whether the contents database has been read; the ID colours come from it.
-    internal static Func<bool> contentsReady = () => Globals.anatomyContents.Count > 0;
+    internal static Func<bool> contentsReady;
+
+    static InitialiseSubScene() => ResetStatics();
+
+    /// The wait and the readiness test back to their start (a world reset, through AppModules).
+    public static void ResetStatics()
+    {
+        contentsWaitSeconds = 30f;
+        contentsReady = () => Globals.anatomyContents.Count > 0;
+    }
 
     /// True once this scene's structures are registered.
     public bool registered { get; private set; }
 
-    [ModuleInitializer]
-    internal static void Install() => GltfSceneLoader.SceneBuilt += OnSceneBuilt;
-
-    // Every loaded content scene registers, as long as the app's managers are there to use it.
-    static void OnSceneBuilt(string sceneName, GameObject[] roots)
+    /// Every loaded content scene registers, as long as the app's managers are there to use it.
+    /// AppModules hooks it to the scene loader.
+    internal static void OnSceneBuilt(string sceneName, GameObject[] roots)
     {
         if (!EngineObject.FindObjectOfType<QEV_ObjectManager>()) return;
         foreach (var root in roots)
@@ -156,7 +162,7 @@ public class isAttachmentRegion : ScriptBehaviour
     /// The structure the attachment or region belongs to.
     public GameObject parent;
 
-    /// "_Scale" of every attachment's material; the AR mode shrinks it.
+    /// "_Scale" of every attachment's material; the AR mode shrinks it. Back to 1 on a world reset.
     public static float scale = 1f;
 
     public void Initialise()

@@ -259,6 +259,34 @@ public partial class QEV_ObjectManager
 
     // ------------------------------------------------------------------ secondary (link) highlight
 
+    /// The structure name an article link stands for. An attachment link ("Att_Origin",
+    /// "Att_Insertion") names the area of the selected structure: it is completed with the selected
+    /// structure's name less a final "_L" or "_R" ("Att_Origin" with "Deltoid_L" selected is
+    /// "Att_Origin_Deltoid"). Without a selection an attachment link stands for nothing (null);
+    /// any other link stands for itself.
+    public static string linkStructureName(string objectName, string selectedName)
+    {
+        if (string.IsNullOrEmpty(objectName) || !objectName.StartsWith("Att_", StringComparison.Ordinal))
+            return objectName;
+        if (string.IsNullOrEmpty(selectedName))
+            return null;
+        var baseName = selectedName.EndsWith("_L", StringComparison.Ordinal) || selectedName.EndsWith("_R", StringComparison.Ordinal)
+            ? selectedName[..^2]
+            : selectedName;
+        return objectName + "_" + baseName;
+    }
+
+    /// The registered names a link reaches: its structure itself and its left ("_L") and right
+    /// ("_R") versions, those that exist. An attachment link reaches nothing unless its completed
+    /// name itself is registered.
+    public static string[] linkTargets(string objectName, string selectedName, Func<string, bool> isRegistered)
+    {
+        var name = linkStructureName(objectName, selectedName);
+        if (name == null) return Array.Empty<string>();
+        if (name != objectName && !isRegistered(name)) return Array.Empty<string>();
+        return new[] { name, name + "_L", name + "_R" }.Where(isRegistered).ToArray();
+    }
+
     /// Removes the link tint; structures that are also selected get their selection tint back.
     public void clearSecondaryHighlight()
     {

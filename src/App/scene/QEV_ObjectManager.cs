@@ -127,9 +127,14 @@ public partial class QEV_ObjectManager : ScriptBehaviour
 
     static bool ShiftHeld() => Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
 
+    // The frame of the latest on-demand render: a pick and the hover read of one frame share it.
+    int _renderedFrame = -1;
+
     void RenderPickIfDisabled()
     {
-        if (rleCamera && !rleCamera.enabled) rleCamera.Render();
+        if (!rleCamera || rleCamera.enabled) return;
+        rleCamera.Render();
+        _renderedFrame = Time.frameCount;
     }
 
     Color PickedColour() => _rle ? _rle.getPixelCol() : new Color(0f, 0f, 0f, 1f);
@@ -182,13 +187,17 @@ public partial class QEV_ObjectManager : ScriptBehaviour
     }
 
     /// Keeps `Globals.hover` on the structure under the pointer; resolves a colour only when it changes.
+    /// While roll-overs are on (`Globals.showRollovers`) and the picking camera is not enabled to
+    /// render every frame, it is rendered here once a frame on demand, so hovering (and the
+    /// camera's edge-roll test, which must not roll over a structure) works on the desktop too.
     public void updateRle()
     {
-        if (!rleCamera || !rleCamera.enabled)
+        if (!rleCamera || (!rleCamera.enabled && !Globals.showRollovers))
         {
             Globals.hover = null;
             return;
         }
+        if (_renderedFrame != Time.frameCount) RenderPickIfDisabled();
         _pixelCol = PickedColour();
         if (IsBlack(_pixelCol))
         {

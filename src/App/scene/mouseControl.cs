@@ -79,20 +79,21 @@ public class mouseControl
             else
             {
                 mouseClicked = true;
-                if (!_checkForDoubleClick) _lastClickPos = _lastMousePos;
                 mouseDoubleClicked = false;
-                if (_checkForDoubleClick)
+                if (_checkForDoubleClick && now - _mouseDoubleClickTimeStart < 2f * _mouseClickSpeed)
                 {
                     _checkForDoubleClick = false;
-                    if (now - _mouseDoubleClickTimeStart < 2f * _mouseClickSpeed)
-                    {
-                        mouseDoubleClicked = true;
-                        mouseClicked = false;
-                        _lastMousePos = _lastClickPos;
-                    }
+                    mouseDoubleClicked = true;
+                    mouseClicked = false;
+                    _lastMousePos = _lastClickPos;
                 }
                 else
                 {
+                    // The first click of a pair, or one that came too late to complete the armed
+                    // test: either way it arms the test itself, so the next quick click completes
+                    // it. (Left unarmed, every double click after a lone click would read as two
+                    // single clicks.)
+                    _lastClickPos = _lastMousePos;
                     _mouseDoubleClickTimeStart = now;
                     _checkForDoubleClick = true;
                 }

@@ -34,10 +34,15 @@ internal static class Connective
             new[] { "Back", "Vertebral column" }, AnteriorLongitudinalMesh,
             "The anterior longitudinal ligament is a broad band running down the front of the vertebral bodies, from the base of the {Skull|skull} to the {Sacrum|sacrum}.\n\nIt binds the vertebrae and intervertebral discs together and limits backward bending of the spine.");
 
+        // An attachment area is one side-less structure holding the patch on both sides: a muscle's
+        // article links "Att_Origin"/"Att_Insertion", and the viewer completes that with the selected
+        // muscle's name less its side, so the area must be registered under the side-less name.
+        // On a pair of bones it hangs below the left one ("_*" parents name the pair).
         var a = new CatalogueBuilder(list, Categories.Attachments, SceneKind.Skeleton, "Att");
         void Att(string baseName, string english, string latin, string parent, Vector3 centre, Vector3 radii, string article)
-            => a.Pair(baseName, english, latin, LatinGender.F, new[] { "Attachments", ParentFolder(parent) },
-                () => Ellipsoid(centre, radii, 12, 8), article, depth: 0, parent: parent);
+            => a.Single(baseName, english, latin, LatinGender.F, new[] { "Attachments", ParentFolder(parent) },
+                () => Ellipsoid(centre, radii, 12, 8).Append(Ellipsoid(centre, radii, 12, 8).MirroredX()), article, depth: 0,
+                parent: parent.EndsWith("_*") ? parent[..^2] + "_L" : parent);
 
         Att("Att_Insertion_Sternocleidomastoid", "Insertion of sternocleidomastoid", "Insertio musculi sternocleidomastoidei", "Skull",
             V(0.06f, 1.598f, -0.026f), V(0.011f, 0.012f, 0.011f),

@@ -38,6 +38,29 @@ public static class SceneWriter
         [Categories.Nerves] = new(0.95f, 0.84f, 0.3f, 1),
     };
 
+    // The cadaver look: the dull, browned tones of a fixed specimen, one material per system.
+    // Written as materials of the scene that no mesh draws with; a structure's extras name its
+    // own ("cadaver"), and the viewer's cadaver switch swaps it in. Attachment areas and
+    // landmarks are markers and keep their colour.
+    private static readonly Dictionary<string, Vector4> CadaverColours = new()
+    {
+        [Categories.Bones] = new(0.76f, 0.7f, 0.58f, 1),
+        [Categories.Ligaments] = new(0.7f, 0.66f, 0.56f, 1),
+        [Categories.Muscles] = new(0.47f, 0.31f, 0.26f, 1),
+        [Categories.Brain] = new(0.74f, 0.69f, 0.6f, 1),
+        [Categories.Heart] = new(0.43f, 0.27f, 0.23f, 1),
+        [Categories.Respiratory] = new(0.55f, 0.46f, 0.44f, 1),
+        [Categories.Digestive] = new(0.58f, 0.47f, 0.38f, 1),
+        [Categories.Urinary] = new(0.5f, 0.37f, 0.31f, 1),
+        [Categories.Lymph] = new(0.45f, 0.33f, 0.34f, 1),
+        [Categories.Endocrine] = new(0.6f, 0.5f, 0.36f, 1),
+        [Categories.Arteries] = new(0.5f, 0.26f, 0.23f, 1),
+        [Categories.Veins] = new(0.31f, 0.29f, 0.36f, 1),
+        [Categories.Nerves] = new(0.84f, 0.79f, 0.66f, 1),
+    };
+
+    public const string CadaverPrefix = "cadaver_";
+
     // Organs of one system still differ in tone, as they do in the body; keyed by base name.
     private static readonly Dictionary<string, Vector4> StructureTones = new()
     {
@@ -84,6 +107,8 @@ public static class SceneWriter
             var extras = new JsonObject();
             if (s.Tag != "") extras["tag"] = s.Tag;
             extras["layer"] = StructureLayer;
+            if (s.Tag is not ("Att" or "Reg") && CadaverColours.TryGetValue(s.Category, out var cadaver))
+                extras["cadaver"] = Material(model, materials, CadaverPrefix + Safe(s.Category), cadaver).Name;
             node.Extras = extras;
             node.Mesh = BuildMesh(model, s.ModelName, meshes[s.ModelName], Material(model, materials, s));
             nodes[s.ModelName] = node;
@@ -97,10 +122,15 @@ public static class SceneWriter
     {
         bool toned = StructureTones.TryGetValue(s.BaseName, out var tone);
         string name = toned ? s.BaseName : s.Category;
+        var colour = toned ? tone : CategoryColours.TryGetValue(s.Category, out var c) ? c : Vector4.One;
+        return Material(model, cache, name, colour);
+    }
+
+    private static Material Material(ModelRoot model, Dictionary<string, Material> cache, string name, Vector4 colour)
+    {
         if (cache.TryGetValue(name, out var m)) return m;
         m = model.CreateMaterial(name);
         m.InitializePBRMetallicRoughness();
-        var colour = toned ? tone : CategoryColours.TryGetValue(s.Category, out var c) ? c : Vector4.One;
         var channel = m.FindChannel("BaseColor").Value;
         channel.Color = colour;
         var rough = m.FindChannel("MetallicRoughness").Value;

@@ -44,6 +44,10 @@ public static class Debug
 
     public static bool WriteToConsole { get; set; } = true;
 
+    /// Raised for every message once it is kept, on the thread that logged it (tests watch for
+    /// errors with it). A handler that throws is ignored.
+    public static event Action<LogEntry> MessageLogged;
+
     /// Messages logged so far (oldest dropped past a few thousand), for tests and diagnostics.
     public static IReadOnlyList<string> Lines
     {
@@ -65,6 +69,10 @@ public static class Debug
     }
 
     public static void Log(object message) => Write(LogLevel.Info, Text(message), null);
+
+    /// An information line for the log file (and memory) only, never the console: for long texts
+    /// such as whole documents, which would bury everything else there.
+    public static void LogToFile(object message) => Write(LogLevel.Info, Text(message), null, console: false);
     public static void LogWarning(object message) => Write(LogLevel.Warning, Text(message), null);
     public static void LogError(object message) => Write(LogLevel.Error, Text(message), null);
 
@@ -154,7 +162,7 @@ public static class Debug
         }
     }
 
-    static void Write(LogLevel level, string message, string detail)
+    static void Write(LogLevel level, string message, string detail, bool console = true)
     {
         try
         {
@@ -179,13 +187,14 @@ public static class Debug
                 }
                 // Lines after the first are indented, so no logged value can pass for an entry of its own.
                 string full = prefix + (detail ?? message).Replace("\n", "\n    | ");
-                if (WriteToConsole)
+                if (console && WriteToConsole)
                 {
                     var w = level == LogLevel.Info ? Console.Out : Console.Error;
                     w.WriteLine(full);
                 }
                 if (WriteToFile) WriteFile(now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + full);
             }
+            MessageLogged?.Invoke(new LogEntry(level, message, now));
         }
         catch
         {

@@ -44,6 +44,7 @@ public static class World
     /// Forgets every object and resets time and input; objects from before compare equal to null.
     public static void Init(IPlatform platform)
     {
+        EngineModules.Install();
         foreach (var c in allComponents) c.destroyed = true;
         foreach (var go in objects) go.destroyed = true;
         objects.Clear();
@@ -63,6 +64,7 @@ public static class World
         Application.Reset();
         Input.Reset();
         Gestures.Reset();
+        FileRead.Reset();
         try
         {
             WorldReset?.Invoke();
@@ -380,6 +382,7 @@ public static class World
             if (b.started && b.isActiveAndEnabled) Guard(b, b.Update);
 
         CurrentStep = "routines";
+        Guard(FileRead.FinishReady);
         Routines.RunAfterUpdate();
 
         CurrentStep = "lateupdate";

@@ -36,6 +36,10 @@ public static partial class GUI
     /// keep clicks on the interface from reaching the 3D view.
     public static Action OnControlUnderPointer;
 
+    /// Raised in every pass in which a text field that has keyboard focus is drawn, i.e. while a
+    /// field takes typed text; the app uses it to keep typing from triggering shortcuts.
+    public static Action OnTextFieldFocused;
+
     static IFontMetrics metrics;
     /// The metrics every measurement and every text draw goes through.
     public static IFontMetrics fontMetrics { get => metrics ??= new FixedFontMetrics(); set => metrics = value; }

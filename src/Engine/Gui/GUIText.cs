@@ -47,7 +47,11 @@ public static partial class GUI
         var e = E;
         bool over = Hover(id, position, null);
         bool focused = GUIUtility.keyboardControl == id;
-        if (focused) TextEditing.Attach(id, text);
+        if (focused)
+        {
+            TextEditing.Attach(id, text);
+            GuiPass.RaiseTextGuard();
+        }
         string Display(string t) => mask == '\0' ? t : new string(mask, t.Length);
         string result = text;
         switch (e.GetTypeForControl(id))

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -15,7 +14,8 @@ public static class GuiModule
     /// Two presses closer than this in seconds (and a few pixels apart) make a double click.
     public static double doubleClickTime = 0.35;
 
-    [ModuleInitializer]
+    /// The GUI step and its reset, headless GUI backends, the gestures' GUI hit test.
+    /// Installed by EngineModules.
     internal static void Install()
     {
         World.GuiStep = Step;

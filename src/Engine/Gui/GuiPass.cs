@@ -315,6 +315,13 @@ public static class GuiPass
         catch (Exception ex) { LogException(ex); }
     }
 
+    /// Called by a focused text field in each pass it is drawn.
+    internal static void RaiseTextGuard()
+    {
+        try { GUI.OnTextFieldFocused?.Invoke(); }
+        catch (Exception ex) { LogException(ex); }
+    }
+
     internal static void ClaimKeyboard() => keyboardClaimed = true;
 
     // Screen rectangles of the controls and windows drawn in the last repaint, for hit queries

@@ -27,8 +27,9 @@ public sealed class Finger
 /// fingers are held, OnGesture with the held fingers.
 ///   left drag                  one finger, index -1
 ///   right drag                 two fingers side by side moving together (pan)
-///   middle drag, Ctrl+left drag two fingers mirrored about a pivot near the press point
-///                               (spread = pinch, turning = twist)
+///   middle drag, Ctrl+left drag two fingers mirrored about a pivot left of the press point
+///                               (spread = pinch, turning = twist; a drag to the left
+///                               narrows them all the way, never past the pivot)
 ///   wheel                      pinch through GetPinchScale's wheel sensitivity
 public static class Gestures
 {
@@ -102,15 +103,16 @@ public static class Gestures
                 pivot = pointer - new Vector2(SimulatedHalfSpread, 0f);
                 downs.Add(Press(-1, pointer));
                 if (mode == Mode.Pan) downs.Add(Press(-2, pointer - new Vector2(2f * SimulatedHalfSpread, 0f)));
-                if (mode == Mode.Pinch) downs.Add(Press(-2, 2f * pivot - pointer));
+                if (mode == Mode.Pinch) downs.Add(Press(-2, 2f * pivot - PinchFinger(pointer)));
             }
         }
         else
         {
-            Move(fingers.Find(f => f.Index == -1), pointer);
+            var first = mode == Mode.Pinch ? PinchFinger(pointer) : pointer;
+            Move(fingers.Find(f => f.Index == -1), first);
             var second = fingers.Find(f => f.Index == -2);
             if (second != null)
-                Move(second, mode == Mode.Pan ? pointer - new Vector2(2f * SimulatedHalfSpread, 0f) : 2f * pivot - pointer);
+                Move(second, mode == Mode.Pan ? pointer - new Vector2(2f * SimulatedHalfSpread, 0f) : 2f * pivot - first);
         }
 
         double now = Time.realtimeExact;
@@ -139,6 +141,19 @@ public static class Gestures
                 Debug.LogException(e);
             }
         }
+    }
+
+    // The pinching finger: the pointer itself while it stays well to the right of the pivot. Nearer
+    // than half the starting spread, it stops following the pointer across and closes in on the
+    // pivot exponentially instead, so a drag to the left keeps narrowing the fingers however far
+    // it goes and never passes through the pivot (which would turn the pinch into a spread and the
+    // twist half a turn). The pointer's height above the pivot is kept, so turning still twists.
+    static Vector2 PinchFinger(Vector2 pointer)
+    {
+        const float near = SimulatedHalfSpread / 2f;
+        float across = pointer.x - pivot.x;
+        if (across < near) across = near * MathF.Exp((across - near) / near);
+        return new Vector2(pivot.x + across, pointer.y);
     }
 
     // A drag keeps its kind until its own button is released, even if Ctrl is let go.

@@ -14,6 +14,9 @@ public interface IPlatform
     IDeviceInfo Device { get; }
     /// True once the user asked to close the window.
     bool ShouldClose { get; }
+    /// True runs background work (file reads) on the main thread in the next frame's routine
+    /// step, so that scripted runs see the same order every time; false runs it on a worker thread.
+    bool ScriptedBackgroundWork => false;
     void BeginFrame();
     void EndFrame();
     void Shutdown();

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// The headless platform: scripted clock and input, a configurable screen, an in-memory
 /// clipboard. Graphics, GUI renderer, fonts and audio come from factories that the rendering,
-/// GUI and audio code set from their module initialisers (null when none is installed).
+/// GUI and audio code set when EngineModules installs them (null when none is installed).
 public sealed class NullPlatform : IPlatform
 {
     public static Func<IGraphicsBackend> DefaultGraphics = () => null;
@@ -12,6 +12,8 @@ public sealed class NullPlatform : IPlatform
 
     public NullPlatform(int screenWidth = 1280, int screenHeight = 800, float dpi = 96f)
     {
+        // A platform may be made before the first World.Init; its backends come from the modules.
+        EngineModules.Install();
         Screen = new NullDevice { ScreenWidth = screenWidth, ScreenHeight = screenHeight, Dpi = dpi };
         ScriptedClock = new ScriptedClock();
         ScriptedInput = new ScriptedInput(() => Screen.ScreenHeight);
@@ -49,6 +51,8 @@ public sealed class NullPlatform : IPlatform
     public IDeviceInfo Device => Screen;
 
     public bool ShouldClose { get; set; }
+    /// File reads finish in the frame after they started, on the main thread.
+    public bool ScriptedBackgroundWork { get; set; } = true;
     public int FramesBegun { get; private set; }
     public int FramesPresented { get; private set; }
     public bool IsShutDown { get; private set; }

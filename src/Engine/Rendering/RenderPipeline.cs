@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -11,7 +10,8 @@ public static class RenderPipeline
     static readonly Dictionary<Type, bool> overridesRenderImage = new();
     static int renderDepth;
 
-    [ModuleInitializer]
+    /// The camera and pointer-press steps, headless recording graphics, the reset of the
+    /// rendering state. Installed by EngineModules.
     internal static void Install()
     {
         World.RenderStep = RenderFrame;

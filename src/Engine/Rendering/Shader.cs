@@ -75,16 +75,12 @@ public sealed class Shader
     public override string ToString() => name;
 
     /// The registered shader of this name, or null (logged once per name) when there is none.
+    /// Only what was registered counts: the program registers its embedded shaders at start-up
+    /// (RegisterEmbedded), and nothing is searched for here.
     public static Shader Find(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;
         if (registry.TryGetValue(name, out var s)) return s;
-        // Shader files travel as embedded resources of the program (or of whichever loaded
-        // assembly carries them, as under a test host); look there before giving up.
-        int found = RegisterEmbedded(Assembly.GetEntryAssembly());
-        foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
-            if (!a.IsDynamic) found += RegisterEmbedded(a);
-        if (found > 0 && registry.TryGetValue(name, out s)) return s;
         if (reportedMissing.Add(name)) Debug.LogWarning("Shader not found: \"" + name + "\"");
         return null;
     }
@@ -147,7 +143,8 @@ public sealed class Shader
     }
 
     /// Registers every embedded "Shaders/<name>.glsl" of an assembly under <name> (so
-    /// "Shaders/Strovane/Lit.glsl" becomes "Strovane/Lit"). Returns how many were new to this call.
+    /// "Shaders/Strovane/Lit.glsl" becomes "Strovane/Lit"). An assembly is read once; returns how
+    /// many shaders this call registered.
     public static int RegisterEmbedded(Assembly assembly)
     {
         if (assembly == null || !scanned.Add(assembly)) return 0;

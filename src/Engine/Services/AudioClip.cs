@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine;
 
 /// A decoded sound. Made from the bytes of a file or a download; the backend keeps the samples.
@@ -65,8 +63,7 @@ public sealed class AudioClip : EngineObject
     static readonly AudioSilentBackend Silent = new();
 
     /// Headless runs get silent audio that still times MP3 clips; downloads and built-in resources
-    /// ("x.mp3") decode to clips through the resource decoders.
-    [ModuleInitializer]
+    /// ("x.mp3") decode to clips through the resource decoders. Installed by EngineModules.
     internal static void Install()
     {
         NullPlatform.DefaultAudio = () => new AudioSilentBackend();

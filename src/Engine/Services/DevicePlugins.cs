@@ -6,10 +6,10 @@ public static class DevicePlugins
     static string _galleryFolder;
     static string _launchUrl = "";
 
-    /// Where saved images go: ~/Pictures/Strovane unless set.
+    /// Where saved images go: Strovane in the user's pictures folder ($XDG_PICTURES_DIR or ~/Pictures) unless set.
     public static string galleryFolder
     {
-        get => _galleryFolder ?? Path.Combine(Application.HomeFolder, "Pictures", "Strovane");
+        get => _galleryFolder ?? Path.Combine(Application.XdgFolder("XDG_PICTURES_DIR", "Pictures"), "Strovane");
         set => _galleryFolder = value;
     }
 

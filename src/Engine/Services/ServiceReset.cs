@@ -1,11 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine;
 
 /// Drops the services' per-run state whenever the world is reset (registrations and stored data stay).
+/// Installed by EngineModules.
 internal static class ServiceReset
 {
-    [ModuleInitializer]
     internal static void Install()
     {
         World.WorldReset += () =>

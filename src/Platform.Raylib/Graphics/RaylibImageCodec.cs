@@ -6,7 +6,27 @@ namespace Platform.Raylib;
 /// PNG and JPG through raylib's CPU image functions (they need no window).
 public sealed unsafe class RaylibImageCodec : IImageCodec
 {
+    // raylib's file-type checks (IsFileExtension, GetFileExtension) work in static text buffers,
+    // so two threads encoding or decoding at once can read each other's extension and fail:
+    // every call goes through one lock.
+    static readonly object Gate = new();
+
     public bool Decode(byte[] data, out int width, out int height, out Color32[] pixels)
+    {
+        lock (Gate) return DecodeLocked(data, out width, out height, out pixels);
+    }
+
+    public byte[] EncodePng(int width, int height, Color32[] pixels)
+    {
+        lock (Gate) return EncodePngLocked(width, height, pixels);
+    }
+
+    public byte[] EncodeJpg(int width, int height, Color32[] pixels, int quality)
+    {
+        lock (Gate) return EncodeJpgLocked(width, height, pixels, quality);
+    }
+
+    bool DecodeLocked(byte[] data, out int width, out int height, out Color32[] pixels)
     {
         width = height = 0;
         pixels = null;
@@ -50,7 +70,7 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
         };
     }
 
-    public byte[] EncodePng(int width, int height, Color32[] pixels)
+    byte[] EncodePngLocked(int width, int height, Color32[] pixels)
     {
         if (width <= 0 || height <= 0 || pixels == null || pixels.Length < width * height) return null;
         var img = MakeImage(width, height, pixels);
@@ -68,7 +88,7 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
     }
 
     /// raylib writes JPG only to files, at its fixed quality of 90; the requested quality is not honoured.
-    public byte[] EncodeJpg(int width, int height, Color32[] pixels, int quality)
+    byte[] EncodeJpgLocked(int width, int height, Color32[] pixels, int quality)
     {
         if (width <= 0 || height <= 0 || pixels == null || pixels.Length < width * height) return null;
         var img = MakeImage(width, height, pixels);

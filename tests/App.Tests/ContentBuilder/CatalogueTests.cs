@@ -48,7 +48,9 @@ public class CatalogueTests
     [Fact]
     public void Every_article_is_well_formed_markup_whose_links_name_structures()
     {
-        var names = All.Select(s => s.ModelName).Concat(All.Select(s => s.BaseName)).ToHashSet();
+        // Only model names are registered in the viewer; a link reaches them through the viewer's
+        // own link rule, with the structure whose article it is as the selection.
+        var names = All.Select(s => s.ModelName).ToHashSet();
         foreach (var s in All)
         {
             var a = s.Article;
@@ -71,8 +73,8 @@ public class CatalogueTests
                         Assert.Equal(0, openLinks);
                         openLinks++;
                         string id = words[1];
-                        if (id.StartsWith("Att_", StringComparison.Ordinal)) id = id + "_" + s.BaseName;
-                        Assert.True(names.Contains(id), s.ModelName + " links to unknown " + id);
+                        Assert.True(Strovane.QEV_ObjectManager.linkTargets(id, s.ModelName, names.Contains).Length > 0,
+                            s.ModelName + " links to unknown " + id);
                         break;
                     case "-O":
                         Assert.Equal(1, openLinks--);

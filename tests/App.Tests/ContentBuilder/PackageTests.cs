@@ -151,6 +151,37 @@ public class PackageTests : IClassFixture<PackageFixture>
         Assert.Equal(english["Ms_defaultText"], (string)defaultText.Attribute("english"));
     }
 
+    private static readonly System.Text.RegularExpressions.Regex ObjectLink = new(@"\[O ([^ \]]+) [^\]]*\]");
+
+    /// Every link of every article in every language reaches a registered structure when the
+    /// article's own structure is selected, as it is while its article is shown; a muscle's
+    /// attachment links reach its side-less attachment area.
+    [Fact]
+    public void Every_article_link_in_every_language_reaches_a_structure_through_the_link_rule()
+    {
+        foreach (var lang in LanguageNames)
+        {
+            var contents = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/db" + lang + "/contentsDB.xml"));
+            var modelOfCode = contents.Descendants("content")
+                .ToDictionary(c => (string)c.Attribute("textCode"), c => (string)c.Attribute("modelName"));
+            var registered = modelOfCode.Values.ToHashSet(StringComparer.Ordinal);
+            var text = Strovane.SafeXml.ParseXDocument(_pkg.Read("data/Database/db" + lang + "/textDB.xml")).Root!;
+            int attachmentLinks = 0;
+            foreach (var article in text.Elements("article"))
+            {
+                var selected = modelOfCode[(string)article.Element("text")!.Attribute("code")];
+                foreach (System.Text.RegularExpressions.Match m in ObjectLink.Matches((string)article.Element("html")!))
+                {
+                    var link = m.Groups[1].Value;
+                    if (link.StartsWith("Att_", StringComparison.Ordinal)) attachmentLinks++;
+                    Assert.True(Strovane.QEV_ObjectManager.linkTargets(link, selected, registered.Contains).Length > 0,
+                        lang + ": the article of " + selected + " links " + link + ", which reaches no structure");
+                }
+            }
+            if (lang == "english") Assert.True(attachmentLinks > 0);
+        }
+    }
+
     [Fact]
     public void Latin_contents_use_latin_names_and_folders()
     {

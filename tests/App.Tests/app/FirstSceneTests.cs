@@ -9,6 +9,7 @@ public class FirstSceneTests
     [Fact]
     public void WellKnownObjectsAreWhereTheManagersLookForThem()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         var scripts = FirstScene.Build();
         World.Frame(1f / 60f);
@@ -41,8 +42,28 @@ public class FirstSceneTests
     }
 
     [Fact]
+    public void TheKeyLightTurnsWithTheView()
+    {
+        World.Init(new NullPlatform());
+        FirstScene.Build();
+        World.Frame(1f / 60f);
+        var main = GameObject.Find("Main Camera").transform;
+        var light = GameObject.Find("Key light").transform;
+        Assert.Same(main, light.parent);
+        var seen = Quaternion.Inverse(main.rotation) * light.forward;
+        Assert.True(seen.z > 0.5f, "it shines from behind the viewer onto what the camera sees: " + seen);
+
+        // Orbited half way round the body: the light, seen from the camera, has not moved.
+        GameObject.Find("Main Camera Target").GetComponent<CameraControl>().rotateCamera(Quaternion.AngleAxis(180f, Vector3.up));
+        World.Frame(1f / 60f);
+        Assert.True(Vector3.Dot(main.forward, Vector3.back) > 0.999f, "the camera looks at the back now");
+        Assert.True(Vector3.Distance(seen, Quaternion.Inverse(main.rotation) * light.forward) < 1e-4f);
+    }
+
+    [Fact]
     public void PlaceholderGoesWhenTheModelArrives()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         FirstScene.Build();
         World.Frame(0.1f);

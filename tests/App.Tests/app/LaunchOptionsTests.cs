@@ -76,13 +76,52 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void ExtraPlainArgumentsAndUnknownOptionsAreOnlyWarnings()
+    public void ExtraPlainArgumentsAreOnlyWarnings()
     {
-        var o = P("first", "--verbose", "second", "--", "--third");
+        var o = P("first", "second", "--", "--third");
         Assert.True(o.IsValid);
         Assert.Equal("first", o.LaunchUrl);
-        Assert.Equal(3, o.Warnings.Count);
+        Assert.Equal(2, o.Warnings.Count);
     }
+
+    [Theory]
+    [InlineData("--verbose")]
+    [InlineData("-v")]
+    [InlineData("--frame=5")]
+    public void UnknownOptionsMakeTheCommandLineUnusable(string option)
+    {
+        var o = P("first", option);
+        Assert.False(o.IsValid);
+        Assert.Contains(option, o.Error);
+    }
+
+    /// Runs a window plan until it ends (at most 1000 frames); loading finishes before frame
+    /// `loadedFrom`. Gives the frames drawn and the frame that was the screenshot (0 for none).
+    static (int frames, int shot) RunPlan(int loadedFrom, params string[] args)
+    {
+        var plan = new FramePlan(P(args));
+        int shot = 0;
+        while (plan.Started < 1000 && plan.BeforeFrame(plan.Started + 1 >= loadedFrom, out bool screenshot))
+            if (screenshot)
+            {
+                Assert.Equal(0, shot);
+                shot = plan.Started;
+            }
+        return (plan.Started, shot);
+    }
+
+    [Theory]
+    // Without --frames the screenshot waits for loading, however long it takes, and ends the run.
+    [InlineData(300, 300, 300, "--screenshot", "a.png")]
+    [InlineData(1, 1, 1, "--screenshot", "a.png")]
+    // --frames fixes both the length and the screenshot frame, loaded or not.
+    [InlineData(300, 120, 120, "--frames", "120", "--screenshot", "a.png")]
+    [InlineData(5, 120, 120, "--frames", "120", "--screenshot", "a.png")]
+    [InlineData(5, 7, 0, "--frames", "7")]
+    // Nothing asked: the window runs until it is closed.
+    [InlineData(5, 1000, 0)]
+    public void TheFramePlanStopsAndShootsWhereTheOptionsSay(int loadedFrom, int frames, int shot, params string[] args)
+        => Assert.Equal((frames, shot), RunPlan(loadedFrom, args));
 
     [Theory]
     [InlineData("a.PNG", "png")]

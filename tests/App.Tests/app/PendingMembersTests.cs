@@ -46,6 +46,7 @@ public class PendingMembersTests
 
     static GameObject NewWorld()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         Debug.ClearLines();
         var scripts = new GameObject("Scripts");
@@ -126,6 +127,7 @@ public class PendingMembersTests
     [Fact]
     public void WithoutAMainScreenTheManagersHaveNoScreenUntilATestSetsOne()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         var scripts = new GameObject("Scripts");
         var manager = scripts.AddComponent<QEV_ObjectManager>();

@@ -73,6 +73,32 @@ public class BestViewTests
         Assert.True(before.compare(CameraControl.currentCamera));
     }
 
+    [Theory]
+    [InlineData(false)]     // one structure
+    [InlineData(true)]      // the selection
+    public void AFailedFramingLetsARunningTransitionGoOnFromItsOwnStart(bool selection)
+    {
+        var rig = new CameraRig();
+        var s = rig.Structure("enclosed", new Vector3(1f, 1f, 1f), Vector3.one);
+        rig.ScriptBestView(Vector3.zero, (dir, green) => 0);
+        Globals.currentSelection = new[] { s };
+        var turn = Quaternion.AngleAxis(40f, Vector3.up);
+        rig.control.animateCameraTo(new cameraSetup(turn, 10f, new Vector3(0f, 1f, 0f)));
+        rig.Frames(4);
+        float step = CameraControl.currentCamera.distance - 6f;      // three steps from the start so far
+        Assert.True(step > 0.5f, "the transition runs");
+        var before = new cameraSetup(CameraControl.currentCamera);
+
+        Assert.False(selection ? rig.control.cameraHomeObjectAnimated() : rig.control.cameraHomeObjectAnimated(s));
+        rig.Frames(1);
+        // One more even step of the same blend: distance 6 to 10 and target height 0 to 1.
+        Assert.Equal(before.distance + step / 3f, CameraControl.currentCamera.distance, 3);
+        Assert.Equal(before.target.y + step / 12f, CameraControl.currentCamera.target.y, 3);
+        rig.Frames(8);
+        Assert.False(CameraControl.animatingCameraBookmark);
+        Assert.True(new cameraSetup(turn, 10f, new Vector3(0f, 1f, 0f)).compare(CameraControl.currentCamera));
+    }
+
     [Fact]
     public void FramingAHiddenStructureFramesEverythingShownWithTheRotationKept()
     {

@@ -34,6 +34,7 @@ sealed class CameraRig
     public CameraRig(int width = 1280, int height = 800, float dolly = 6f)
     {
         platform = new NullPlatform(width, height);
+        AppModules.Install();
         World.Init(platform);
         graphics = (RecordingGraphics)platform.Graphics;
         clampScreen.ResetState();

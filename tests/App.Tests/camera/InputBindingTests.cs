@@ -54,6 +54,31 @@ public class InputBindingTests
         Assert.Equal(2, rig.screen.historyRequests);     // one per gesture
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void APinchDragToTheLeftZoomsOutAllTheWayAlongIt(int button, bool ctrl)
+    {
+        var rig = new CameraRig(dolly: 2f);
+        rig.control.zoomMax = 1e4f;        // no limit within reach: every step must show
+        if (ctrl) rig.input.KeyDown(KeyCode.LeftControl);
+        rig.input.MoveMouse(900, 400);
+        rig.input.Press(button);
+        rig.Frames(1);
+        float last = CameraControl.currentCamera.distance;
+        // 300 px to the left, far past the point where the simulated fingers would meet.
+        for (int i = 1; i <= 60; i++)
+        {
+            rig.input.MoveMouse(900 - 5 * i, 400);
+            rig.Frames(1);
+            float now = CameraControl.currentCamera.distance;
+            Assert.True(now > last, $"step {i}: {last} -> {now}");
+            last = now;
+        }
+        rig.input.Release(button);
+        rig.Frames(1);
+    }
+
     [Fact]
     public void HeldKeysRepeatTheirStepButNameItOnce()
     {

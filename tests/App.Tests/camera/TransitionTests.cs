@@ -56,6 +56,36 @@ public class TransitionTests
         Assert.Equal(negTo.w, end.w);
     }
 
+    /// q and -q are one rotation: halfway through, a transition to either is in the same pose,
+    /// with its rotation on the end's hemisphere (the dual-quaternion target path reads the sign).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MidTransitionThePoseDoesNotDependOnTheSignOfTheEndQuaternion(bool dualQuaternion)
+    {
+        var q = Quaternion.AngleAxis(120f, Vector3.up) * Quaternion.AngleAxis(30f, Vector3.right);
+        var poses = new List<(Quaternion rotation, Vector3 target, Vector3 position)>();
+        foreach (var end in new[] { q, new Quaternion(-q.x, -q.y, -q.z, -q.w) })
+        {
+            var rig = new CameraRig();
+            rig.control.DualQuaternionBlend = dualQuaternion;
+            // A start away from the origin: the dual-quaternion path weighs the start target
+            // with the start rotation's sign.
+            CameraControl.currentCamera.target = new Vector3(-2f, 0.5f, 1f);
+            rig.control.animateCameraTo(new cameraSetup(end, 10f, new Vector3(1f, 2f, 3f)));
+            rig.Frames(5, Step);                                   // t = 0.5 applied
+            Assert.True(CameraControl.animatingCameraBookmark);
+            var now = CameraControl.currentCamera;
+            Assert.True(Quaternion.Dot(now.rotation, end) > 0f, "the blended rotation left the end's hemisphere");
+            poses.Add((now.rotation, now.target, rig.camera.transform.position));
+        }
+        Assert.True(Quaternion.Angle(poses[0].rotation, poses[1].rotation) < 0.01f);
+        Assert.True(Vector3.Distance(poses[0].target, poses[1].target) < 1e-4f, poses[0].target + " / " + poses[1].target);
+        Assert.True(Vector3.Distance(poses[0].position, poses[1].position) < 1e-4f, poses[0].position + " / " + poses[1].position);
+        // Halfway, not at either end.
+        Assert.True(Quaternion.Angle(poses[0].rotation, q) > 1f);
+    }
+
     [Fact]
     public void HomeFramesTheShownStructuresFromTheDefaultRotationWithoutAttachments()
     {

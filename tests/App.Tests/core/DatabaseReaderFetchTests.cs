@@ -1,3 +1,4 @@
+using Engine;
 using Strovane;
 
 namespace App.Tests.core;
@@ -23,6 +24,41 @@ public class DatabaseReaderFetchTests : IDisposable
         world.Run(Db.streamLanguageList(compressed));
 
         Assert.Equal(new[] { "US ENGLISH", "GERMAN", "LATIN" }, Globals.languageList.Select(l => l.englishLabel));
+    }
+
+    /// A whole document read is logged for the log file only: on the console it would bury
+    /// every other line.
+    [Theory]
+    [InlineData("languages")]
+    [InlineData("ui strings")]
+    [InlineData("slide")]
+    public void WholeDocumentsAreLoggedToTheFileOnlyNotTheConsole(string document)
+    {
+        const string marker = "whole-document-9c1e";
+        var saved = Console.Out;
+        var console = new StringWriter();
+        Console.SetOut(TextWriter.Synchronized(console));
+        try
+        {
+            switch (document)
+            {
+                case "languages":
+                    world.Write("Database/languages.xml", Fixture.Read("data/languages.xml").Replace("</languages>", "<!-- " + marker + " --></languages>"));
+                    world.Run(Db.streamLanguageList(false));
+                    break;
+                case "ui strings":
+                    world.Write("Database/dbenglish/uiStrings.xml", "<uiStrings><!-- " + marker + " --></uiStrings>");
+                    world.Run(Db.streamUIstrings("english", false));
+                    break;
+                default:
+                    Db.readSlideXml(Fixture.Read("data/slide.xml").Replace("</slideData>", "<!-- " + marker + " --></slideData>"));
+                    break;
+            }
+        }
+        finally { Console.SetOut(saved); }
+
+        Assert.Contains(Debug.Lines, l => l.Contains(marker));
+        Assert.DoesNotContain(marker, console.ToString());
     }
 
     [Theory]
@@ -83,9 +119,10 @@ public class DatabaseReaderFetchTests : IDisposable
         Globals.translationOn = true;
         Globals.language = new languageType("LATIN", "(terms only)", supportedLanguages.latin, supportedLanguages.latin,
             supportedLanguages.english, supportedLanguages.english, 7);
+        var (code, builtIn) = FirstBuiltInArticle();
         world.Write("Database/dblatin/contentsDB_compressed.txt", Zipper.ZipString(Fixture.Read("data/contentsDB-german.xml")));
         world.Write("Database/dbenglish/textDB_compressed.txt",
-            DatabaseReader.PackTextDb("<textArticles><article><text code=\"0016909056\"/><html>Fetched</html></article></textArticles>"));
+            DatabaseReader.PackTextDb("<textArticles><article><text code=\"" + code + "\"/><html>Fetched</html></article></textArticles>"));
 
         world.Run(Db.initialise());
 
@@ -93,7 +130,37 @@ public class DatabaseReaderFetchTests : IDisposable
         Assert.Equal("Oberschenkelknochen", femur.anatomyName);
         Assert.Equal(femur.category, femur.root);
         // English articles are never fetched: they come from the built-in resource.
-        Assert.NotEqual("Fetched", Db.GetAnatomyText("0016909056"));
+        Assert.Equal(builtIn, Db.GetAnatomyText(code));
+    }
+
+    /// The code and markup of the first article of the built-in English text database.
+    (string code, string markup) FirstBuiltInArticle()
+    {
+        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        // Whatever the reader's own start still reads comes in before the test's reads.
+        for (var i = 0; i < 20; i++)
+        {
+            Thread.Sleep(1);
+            World.Frame(0.02f);
+        }
+        var article = SafeXml.ParseXDocument(Resources.Load<TextAsset>("db/textDB").text).Root!.Elements("article").First();
+        return ((string)article.Element("text")!.Attribute("code"), (string)article.Element("html"));
+    }
+
+    /// Before any language list is read there is no current language: the built-in English
+    /// databases stand in, and nothing is fetched.
+    [Fact]
+    public void WithoutACurrentLanguageTheBuiltInEnglishDatabasesAreRead()
+    {
+        var (code, builtIn) = FirstBuiltInArticle();
+        Globals.language = null;
+        world.Write("Database/dbenglish/textDB_compressed.txt",
+            DatabaseReader.PackTextDb("<textArticles><article><text code=\"" + code + "\"/><html>Fetched</html></article></textArticles>"));
+
+        world.Run(Db.initialise());
+
+        Assert.Equal(builtIn, Db.GetAnatomyText(code));
+        Assert.Contains(Globals.anatomyContents.Values, s => s.modelName == "Femur_L");
     }
 
     [Theory]

@@ -13,6 +13,7 @@ sealed class ContentWorld : IDisposable
 
     public ContentWorld()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         Debug.ClearLines();
         dataFolder = Path.Combine(Path.GetTempPath(), "strovane-data-" + Guid.NewGuid().ToString("N"));
@@ -52,10 +53,7 @@ sealed class ContentWorld : IDisposable
         var finished = false;
         db.StartCoroutine(Wrapped(routine, () => finished = true));
         for (var i = 0; i < maxFrames && !finished; i++)
-        {
-            Thread.Sleep(1);
             World.Frame(0.02f);
-        }
         Assert.True(finished, "routine did not finish within " + maxFrames + " frames");
     }
 

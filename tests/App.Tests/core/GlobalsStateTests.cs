@@ -8,6 +8,7 @@ public class GlobalsStateTests : IDisposable
 {
     public GlobalsStateTests()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         Debug.ClearLines();
     }
@@ -50,6 +51,11 @@ public class GlobalsStateTests : IDisposable
     [Fact]
     public void StartCreatesTheStoresAndTheSceneDefaults()
     {
+        // What an earlier start left behind must not count.
+        Globals.history = null;
+        Globals.galleryBookmarks = Globals.favouriteBookmarks = null;
+        Globals.gallerySceneDefaults = new Dictionary<string, string>();
+        Globals.multiUser = false;
         var scripts = new GameObject("Scripts");
         scripts.AddComponent<Globals>();
 

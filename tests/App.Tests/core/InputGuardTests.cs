@@ -16,7 +16,7 @@ public class InputGuardTests
     }
 
     [Fact]
-    public void AClickOnAButtonRaisesEveryGuardAndElsewhereNone()
+    public void AClickOnAButtonRaisesThePointerGuardsAndElsewhereNone()
     {
         var platform = new NullPlatform();
         World.Init(platform);
@@ -40,8 +40,9 @@ public class InputGuardTests
         input.Click(50, 770);
         World.Frame(0.02f);
         World.Frame(0.02f);
-        Assert.True(Globals.disableClicking && Globals.disableCameraControl && Globals.disableRollovers
-                    && Globals.disableShortcuts && Globals.disableUIevents);
+        Assert.True(Globals.disableClicking && Globals.disableCameraControl && Globals.disableRollovers);
+        // Shortcuts are blocked only by a field taking text, list events only by the click block.
+        Assert.False(Globals.disableShortcuts || Globals.disableUIevents);
         Assert.True(panel.clicked);
     }
 }

@@ -50,7 +50,8 @@ public class InternetCheckTests : IDisposable
         return _monitor;
     }
 
-    static bool Settle(Func<bool> done) => StartupWorld.FramesUntil(done, dt: 0.05f, maxFrames: 400);
+    /// The loopback service answers in real time: each frame leaves it a moment.
+    static bool Settle(Func<bool> done) => StartupWorld.FramesUntil(done, dt: 0.05f, maxFrames: 400, eachFrame: () => Thread.Sleep(1));
 
     /// Lets `seconds` of real time pass on the scripted clock.
     static void Wait(float seconds)
@@ -63,7 +64,7 @@ public class InternetCheckTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAServiceRootItStaysOfflineAndSendsNothing()
+    public void WithoutAServiceRootItReportsUnreachableOnceAndSendsNothing()
     {
         var monitor = Monitor("");
         World.Frame(0.1f);
@@ -73,7 +74,7 @@ public class InternetCheckTests : IDisposable
         Assert.Equal(0, _service.requests);
         Assert.Equal(connectionState.disconnected, monitor.state);
         Assert.False(monitor.isConnected());
-        Assert.Empty(_events);
+        Assert.Equal(new[] { "disconnected:disconnected" }, _events);
         Assert.Single(Debug.Lines, l => l.Contains("no service root"));
         Assert.Equal("", InternetCheck.PingUrlFor(""));
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Strovane;
+using Strovane.Testing;
 
 namespace App.Tests.core;
 
@@ -28,6 +29,18 @@ public class LocalisationTests
         using var world = new StartupWorld();
         Assert.True(NewGlobals().UIlocalisation(Doc(Ui(key, german)), "german"));
         Assert.Equal(expected, Globals.GetUiText(field));
+    }
+
+    [Fact]
+    public void EveryLocalisedTextIsAUiTextFieldKeyedByItsName()
+    {
+        foreach (var t in Globals.LocalisedTexts)
+        {
+            var field = typeof(Globals).GetField(t.field, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+            Assert.True(field != null && field.FieldType == typeof(string), t.field + " is no UI-text field");
+            Assert.Equal(t.field == nameof(Globals.Lb_SearchPrompt) ? t.field + " " : t.field, t.key);
+        }
+        Assert.Equal(Globals.LocalisedTexts.Length, Globals.LocalisedTexts.Select(t => t.field).Distinct().Count());
     }
 
     [Fact]
@@ -119,6 +132,7 @@ public class LocalisationTests
     }
 
     [Fact]
+    [ExpectLog("missing anatomy name")]
     public void StoredGermanSwitchesTheUiTextsAndTheContents()
     {
         using var world = new StartupWorld();

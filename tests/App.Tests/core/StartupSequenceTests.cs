@@ -1,5 +1,6 @@
 using Engine;
 using Strovane;
+using Strovane.Testing;
 
 namespace App.Tests.core;
 
@@ -194,6 +195,7 @@ public class StartupSequenceTests
     }
 
     [Fact]
+    [ExpectLog("broken tree")]
     public void AFailingStepDoesNotKeepTheLoadingScreenUp()
     {
         using var world = new StartupWorld();

@@ -1,5 +1,6 @@
 using Engine;
 using Strovane;
+using Strovane.Testing;
 
 namespace App.Tests.core;
 
@@ -13,7 +14,7 @@ sealed class StartupWorld : IDisposable
         World.Init(platform);
         // The test host is the entry assembly here: the app's built-in English databases must be
         // registered, or an English start-up runs without any contents records.
-        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        Harness.InstallApp();
         Prefs.UseInMemory();
         Debug.ClearLines();
         Analytics.ClearEvents();
@@ -38,14 +39,13 @@ sealed class StartupWorld : IDisposable
     }
 
     /// Steps frames of dt seconds (scripted clock) until the condition holds; false on running out.
-    /// Each frame also leaves a moment for the file reads that run off the main thread.
+    /// File reads finish in the frame after they start on the headless platform, so no real time is needed.
     public static bool FramesUntil(Func<bool> done, float dt = 0.1f, int maxFrames = 1500, Action eachFrame = null)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (done())
                 return true;
-            Thread.Sleep(1);
             World.Frame(dt);
             eachFrame?.Invoke();
         }

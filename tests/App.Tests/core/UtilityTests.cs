@@ -80,16 +80,16 @@ public class UtilityTests
     [InlineData("", 0)]
     public void GetIntFromString(string word, int expected) => Assert.Equal(expected, Utility.getIntFromString(word));
 
-    [Fact]
-    public void RandomPasswordIsStablePerSeed()
-    {
-        const string device = "0123456789abcdef0123456789abcdef";
-        var code = Utility.randomPassword(device, 6);
-        Assert.Equal(6, code.Length);
-        Assert.Equal(code, Utility.randomPassword(device, 6));
-        Assert.Matches("^[a-zA-Z0-9]{6}$", code);
-        Assert.NotEqual(code, Utility.randomPassword("0123456789abcdef0123456789abcdee", 6));
-    }
+    // Fixed codes: a favourites backup is stored under the code of its device, so a code that
+    // changed between versions or machines would lose the backup.
+    [Theory]
+    [InlineData("0123456789abcdef0123456789abcdef", 6, "cPdITd")]
+    [InlineData("0123456789abcdef0123456789abcdee", 6, "Gxwvrl")]
+    [InlineData("00000000000000000000000000000000", 6, "MZCmwC")]
+    [InlineData("abcd", 12, "F1bj9YGN7hLY")]
+    [InlineData("abcd", 0, "")]
+    public void RandomPasswordIsAFixedCodePerSeed(string seed, int length, string expected)
+        => Assert.Equal(expected, Utility.randomPassword(seed, length));
 
     [Theory]
     [InlineData("M\u00fcller's", "M&#252;ller&#39;s")]

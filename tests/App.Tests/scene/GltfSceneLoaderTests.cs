@@ -13,6 +13,7 @@ public class GltfSceneLoaderTests : IDisposable
 
     public GltfSceneLoaderTests()
     {
+        AppModules.Install();
         World.Init(new NullPlatform());
         Debug.ClearLines();
         Directory.CreateDirectory(folder);
@@ -33,10 +34,7 @@ public class GltfSceneLoaderTests : IDisposable
         GameObject[] roots = null;
         runner.StartCoroutine(GltfSceneLoader.Load(name, r => roots = r));
         for (var i = 0; i < 500 && roots == null; i++)
-        {
-            Thread.Sleep(2);
             World.Frame(0.02f);
-        }
         Assert.NotNull(roots);
         return roots;
     }
@@ -107,10 +105,7 @@ public class GltfSceneLoaderTests : IDisposable
         var skeleton = SceneManager.LoadSceneAsync("Skeleton", LoadSceneMode.Additive);
         var nerves = SceneManager.LoadSceneAsync("Nerves", LoadSceneMode.Additive);
         for (var i = 0; i < 500 && !(skeleton.isDone && nerves.isDone); i++)
-        {
-            Thread.Sleep(2);
             World.Frame(0.02f);
-        }
 
         Assert.True(skeleton.isDone && nerves.isDone);
         Assert.Null(skeleton.error);

@@ -97,17 +97,24 @@ public class MouseControlTests
         Assert.True(r.Click(0.1f).dbl, "the third click armed the test again");
     }
 
-    [Fact]
-    public void SlowSecondClickIsPlainAndArmsNothing()
+    [Theory]
+    [InlineData(0.6f)]      // the second release 0.71 s after the first: just too late
+    [InlineData(3f)]        // a lone click long before
+    public void AClickTooLateToCompleteADoubleClickArmsTheTestItself(float pause)
     {
         var r = new Rig();
-        r.Click(0.1f);
-        r.Idle(0.6f);
-        var second = r.Click(0.1f);
-        Assert.True(second.click && !second.dbl);
+        r.Click(0.1f, 100, 100);
+        r.Idle(pause);
+        var late = r.Click(0.1f, 200, 200);
+        Assert.True(late.click && !late.dbl);
         r.Idle(0.2f);
-        var third = r.Click(0.1f);
-        Assert.True(third.click && !third.dbl);
+        var next = r.Click(0.1f, 203, 204);
+        Assert.True(next.dbl && !next.click, "the late click armed the test");
+        Assert.Equal(new Vector2(3, 4), next.offset);    // from the late click's press, not the lone one's
+        r.Idle(0.2f);
+        Assert.True(r.Click(0.1f).click, "a completed double click disarms the test");
+        r.Idle(0.2f);
+        Assert.True(r.Click(0.1f).dbl, "so every later pair is a double click too");
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Engine;
 using Strovane;
 using static App.Tests.scene.StructureWorld;
+using Strovane.Testing;
 
 namespace App.Tests.scene;
 
 [Collection("World")]
+[ExpectLog("missing anatomy name")]
 public class RegistrationTests
 {
     static StructureWorld NewWorld() => new(
@@ -94,6 +96,7 @@ public class RegistrationTests
     }
 
     [Fact]
+    [ExpectLog("duplicate model name")]
     public void DuplicateModelNameIsLoggedAndSkippedWhileTheSceneGoesOn()
     {
         var w = NewWorld();
@@ -133,13 +136,15 @@ public class RegistrationTests
     }
 
     [Fact]
+    [ExpectLog("contents database still not read")]
     public void ABrokenDatabaseDelaysRegistrationOnlyBoundedly()
     {
+        // Set in the new world: a world reset puts the wait back to its start value.
+        var w = new StructureWorld();
         float saved = InitialiseSubScene.contentsWaitSeconds;
         InitialiseSubScene.contentsWaitSeconds = 0.3f;
         try
         {
-            var w = new StructureWorld();
             var models = new GameObject("models");
             Node("Femur_L", Node("grp", models.transform, slots: 0).transform, "Bn");
             var init = models.AddComponent<InitialiseSubScene>();
@@ -197,10 +202,7 @@ public class RegistrationTests
         {
             w.manager.StartCoroutine(GltfSceneLoader.Load("Skel"));
             for (int i = 0; i < 400 && !Globals.allObjects.ContainsKey("Femur_L"); i++)
-            {
-                Thread.Sleep(2);
                 w.Frame();
-            }
             Assert.True(S(w["Femur_L"]), "the loaded scene registered its structure");
             Assert.Equal("Femur", S(w["Femur_L"]).anatomyName);
             Assert.False(Globals.allObjects.ContainsKey("Liver"), "a mesh directly under models is not a structure");

@@ -213,6 +213,18 @@ public class SelectionModelTests
     }
 
     [Fact]
+    public void ADoubleClickAfterALoneClickGhostsTheStructure()
+    {
+        var w = World3(out var a, out _, out _);
+        w.Tap(a);                       // the lone click leaves the double-click test armed
+        Assert.False(S(a).xray);
+        w.Frames(20);
+        w.DoubleClick(a);
+        Assert.True(S(a).xray, "the first click of the pair came too late for the lone one and armed the test again");
+        Assert.Equal(1, w.screen.Count("ghostToggle"));
+    }
+
+    [Fact]
     public void ClickEndingFarFromItsPressStillPicks()
     {
         var w = World3(out var a, out _, out _);
@@ -275,5 +287,64 @@ public class SelectionModelTests
         w.Over(a);
         w.Frames(2);
         Assert.Null((object)Globals.hover);
+    }
+
+    [Fact]
+    public void WithRolloversOnTheDisabledPickingCameraRendersOnceAFrameForTheHover()
+    {
+        var w = World3(out var a, out var b, out _);
+        int PickRenders() => w.graphics.passes.Count(p => p.target == w.rle.rle);
+        Globals.showRollovers = true;
+        w.Over(a);
+        int before = PickRenders();
+        w.Frames(3);
+        Assert.Same(a, Globals.hover);
+        Assert.Equal(before + 3, PickRenders());
+        Assert.False(w.pickCamera.enabled, "rendered on demand, not by the frame loop");
+
+        before = PickRenders();
+        w.Click();                                  // a pick and the hover share one render a frame
+        Assert.Equal(before + 2, PickRenders());
+        Assert.Equal(new[] { a }, Sel());
+
+        w.Over(b);
+        w.Frame();
+        Assert.Same(b, Globals.hover);
+
+        Globals.showRollovers = false;
+        before = PickRenders();
+        w.Frames(2);
+        Assert.Null((object)Globals.hover);
+        Assert.Equal(before, PickRenders());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnEdgeDragRollsOnlyWhenNoStructureIsUnderThePointer(bool overStructure, bool rolls)
+    {
+        var w = World3(out var a, out _, out _);
+        Globals.showRollovers = true;
+        Globals.disableCameraControl = false;
+        var pivot = new GameObject("Main Camera Target");
+        var orbit = pivot.AddComponent<CameraControl>();
+        orbit.mainCamera = w.mainCamera.transform;
+        orbit.cameraDolly = 5f;
+        orbit.screen = new App.Tests.camera.RecordingCameraScreen();
+        w.Over(overStructure ? a : null);
+        var input = w.platform.ScriptedInput;
+        input.MoveMouse(30, 300);                   // inside the 80 px edge band
+        w.Frames(2);
+        var start = w.mainCamera.transform.rotation;
+        input.Press(0);
+        w.Frame();
+        for (int i = 1; i <= 4; i++) { input.MoveMouse(30, 300 + 10 * i); w.Frame(); }
+        input.Release(0);
+        w.Frame();
+        var turned = w.mainCamera.transform.rotation;
+        Assert.True(Quaternion.Angle(start, turned) > 1f, "the drag turned the view");
+        // A roll keeps the view axis; a tumble turns it.
+        bool keptAxis = Vector3.Dot(turned * Vector3.forward, start * Vector3.forward) > 0.999f;
+        Assert.Equal(rolls, keptAxis);
     }
 }

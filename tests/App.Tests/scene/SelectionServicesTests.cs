@@ -1,6 +1,7 @@
 using Engine;
 using Strovane;
 using static App.Tests.scene.StructureWorld;
+using Strovane.Testing;
 
 namespace App.Tests.scene;
 
@@ -102,6 +103,7 @@ public class SelectionServicesTests
     }
 
     [Fact]
+    [ExpectLog("missing anatomy name")]
     public void RenamingKeepsTheOldNameWhereTheLanguageLacksOne()
     {
         var w = Make();

@@ -23,11 +23,18 @@ sealed class StructureWorld
     public Color32 pickColour = new(0, 0, 0, 255);
     public const float Step = 0.05f;
 
-    public static readonly Material Lit = new(Shader.Find("Strovane/Lit"));
+    public static readonly Material Lit = LitMaterial();
+
+    static Material LitMaterial()
+    {
+        AppModules.Install();
+        return new Material(Shader.Find("Strovane/Lit"));
+    }
 
     public StructureWorld(params (string model, string name, string category, int r, int g, int b)[] records)
     {
         platform = new NullPlatform();
+        AppModules.Install();
         World.Init(platform);
         Debug.ClearLines();
         ResetStatics();

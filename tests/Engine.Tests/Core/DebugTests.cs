@@ -39,6 +39,31 @@ public class DebugTests : IDisposable
         }
     }
 
+    [Fact]
+    public void File_only_lines_reach_memory_and_the_log_file_but_not_the_console()
+    {
+        var saved = Console.Out;
+        var console = new StringWriter();
+        Console.SetOut(TextWriter.Synchronized(console));
+        try
+        {
+            Debug.WriteToFile = true;
+            Debug.LogFilePath = Path.Combine(folder, "strovane.log");
+            Debug.ClearLines();
+            Debug.LogToFile("<document>file-only-7f3a</document>");
+            Debug.Log("console-line-7f3a");
+            Debug.LogFilePath = null; // closes the file
+        }
+        finally { Console.SetOut(saved); }
+
+        Assert.Equal(new[] { "<document>file-only-7f3a</document>", "console-line-7f3a" }, Debug.Lines);
+        Assert.Contains("console-line-7f3a", console.ToString());
+        Assert.DoesNotContain("file-only-7f3a", console.ToString());
+        string text = File.ReadAllText(Path.Combine(folder, "strovane.log"));
+        Assert.Contains("<document>file-only-7f3a</document>", text);
+        Assert.Contains("console-line-7f3a", text);
+    }
+
     sealed class Hostile
     {
         public override string ToString() => throw new FormatException("no text");

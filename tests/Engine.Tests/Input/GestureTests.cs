@@ -74,10 +74,34 @@ public class GestureTests : WorldTest
         Assert.Equal(0f, Gestures.GetTwistDegrees(lastGesture), 3);
         Assert.Equal(Vector2.zero, Gestures.GetScreenDelta(lastGesture));
 
-        In.MoveMouse(400, 600); // a quarter turn counter-clockwise about the pivot at (400, 400)
+        In.MoveMouse(541.4214f, 541.4214f); // an eighth of a turn counter-clockwise about the pivot at (400, 400)
         World.Frame(0.1f);
         Assert.Equal(1f, Gestures.GetPinchScale(lastGesture), 3);
-        Assert.Equal(90f, Gestures.GetTwistDegrees(lastGesture), 2);
+        Assert.Equal(45f, Gestures.GetTwistDegrees(lastGesture), 2);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void A_pinch_drag_to_the_left_narrows_the_fingers_all_the_way_and_never_twists(int button, bool ctrl)
+    {
+        if (ctrl) In.KeyDown(KeyCode.LeftControl);
+        In.MoveMouse(700, 400);
+        In.Press(button);
+        World.Frame(0.1f);
+        // 600 px to the left: well past the pivot 100 px left of the press point.
+        for (int x = 680; x >= 100; x -= 20)
+        {
+            In.MoveMouse(x, 400);
+            World.Frame(0.1f);
+            Assert.True(Gestures.GetPinchScale(lastGesture) < 0.9999f, $"at x = {x} the pinch is {Gestures.GetPinchScale(lastGesture)}");
+            Assert.Equal(0f, Gestures.GetTwistDegrees(lastGesture), 3);
+            Assert.Equal(Vector2.zero, Gestures.GetScreenDelta(lastGesture));
+        }
+        // Far right of the pivot the finger is the pointer again.
+        In.MoveMouse(800, 400);
+        World.Frame(0.1f);
+        Assert.Equal(new Vector2(800, 400), lastGesture.Find(f => f.Index == -1).ScreenPosition);
     }
 
     [Fact]

@@ -60,6 +60,16 @@ public class MaterialAndTextureTests : RenderFixture
     }
 
     [Fact]
+    public void An_embedded_shader_is_found_only_once_its_assembly_is_registered()
+    {
+        // Lookup is by name among registered shaders; loaded assemblies are not searched.
+        Assert.Null(Shader.Find("Test/Embedded"));
+        Assert.Equal(1, Shader.RegisterEmbedded(typeof(MaterialAndTextureTests).Assembly));
+        Assert.Equal("Opaque", Shader.Find("Test/Embedded").tags["RenderType"]);
+        Assert.Equal(0, Shader.RegisterEmbedded(typeof(MaterialAndTextureTests).Assembly));
+    }
+
+    [Fact]
     public void ReadPixels_clips_to_both_images()
     {
         gfx.ScriptReadback((rt, x, y) => new Color32((byte)x, (byte)y, 0, 255));

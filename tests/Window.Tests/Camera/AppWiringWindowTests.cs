@@ -2,7 +2,7 @@ using Engine;
 using Platform.Raylib;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using Strovane;
-using Window.Tests.Scene;
+using Strovane.Testing;
 
 namespace Window.Tests.OrbitCamera;
 
@@ -39,13 +39,18 @@ public class AppWiringWindowTests
     }
 
     /// The real window with the raylib input capture reading the scripted mouse.
-    sealed class WiredWindow : WindowWithInput
+    sealed class WiredWindow : IDisposable
     {
-        public readonly RawMouse mouse;
+        public readonly RawMouse mouse = new();
+        public readonly TestWindow window;
 
-        public WiredWindow(RaylibPlatform window) : this(window, new RawMouse { Height = window.Device.ScreenHeight }) { }
+        public WiredWindow(int width, int height)
+        {
+            window = TestWindow.Open(width, height, input: new RaylibInput(mouse));
+            mouse.Height = window.Device.ScreenHeight;
+        }
 
-        WiredWindow(RaylibPlatform window, RawMouse mouse) : base(window, new RaylibInput(mouse)) => this.mouse = mouse;
+        public void Dispose() => window.Dispose();
     }
 
     const float Dt = 1f / 60f;
@@ -77,8 +82,8 @@ public class AppWiringWindowTests
             MoveTo(p, from + step * i);
             Frame(p);
         }
-        Thread.Sleep(400);
-        Frame(p);
+        Frames(p, 24);         // 0.4 s more on the scripted clock
+
         Release(p, button);
         Frames(p, 3);
     }
@@ -86,90 +91,77 @@ public class AppWiringWindowTests
     [WindowFact]
     public void TheStartedAppPicksBonesAndItsMouseOrbitsPansAndZooms()
     {
-        var raylib = RaylibPlatform.TryCreate(900, 700, hidden: true, withAudio: false);
-        Assert.NotNull(raylib);
-        var p = new WiredWindow(raylib);
-        try
-        {
-            World.Init(p);
-            Debug.ClearLines();
-            // The test host is the entry assembly; the app's resources and shaders live in its own.
-            Resources.RegisterAssembly(typeof(FirstScene).Assembly);
-            Shader.RegisterEmbedded(typeof(FirstScene).Assembly);
-            Globals.allObjects = new Dictionary<string, GameObject>();
-            Globals.currentSelection = Array.Empty<GameObject>();
-            Globals.previousSelection = Array.Empty<GameObject>();
-            Globals.secondarySelection = Array.Empty<GameObject>();
-            Globals.disableClicking = false;
-            Globals.disableCameraControl = false;
-            Globals.allLoaded = false;
-            clampScreen.ResetState();
-            raylib.TargetFps = 0;
+        using var p = new WiredWindow(900, 700);
+        Harness.InstallApp();
+        World.Init(p.window);
+        Debug.ClearLines();
+        Globals.allObjects = new Dictionary<string, GameObject>();
+        Globals.currentSelection = Array.Empty<GameObject>();
+        Globals.previousSelection = Array.Empty<GameObject>();
+        Globals.secondarySelection = Array.Empty<GameObject>();
+        Globals.disableClicking = false;
+        Globals.disableCameraControl = false;
+        Globals.allLoaded = false;
+        clampScreen.ResetState();
 
-            FirstScene.Build();
-            var started = System.Diagnostics.Stopwatch.StartNew();
-            while (!Globals.allLoaded && started.Elapsed.TotalSeconds < 90) Frame(p);
-            Assert.True(Globals.allLoaded, "the start-up did not finish");
-            Frames(p, 5);
+        FirstScene.Build();
+        for (int i = 0; i < 6000 && !Globals.allLoaded; i++) Frame(p);
+        Assert.True(Globals.allLoaded, "the start-up did not finish");
+        Frames(p, 5);
 
-            var camera = GameObject.Find("Main Camera").GetComponent<Engine.Camera>();
-            var pivot = GameObject.Find("Main Camera Target").transform;
-            // Roll-over picking stays off until the main screen applies the preferences.
-            Assert.False(GameObject.Find("Rle Camera").GetComponent<Engine.Camera>().enabled);
+        var camera = GameObject.Find("Main Camera").GetComponent<Engine.Camera>();
+        var pivot = GameObject.Find("Main Camera Target").transform;
+        // Roll-over picking stays off until the main screen applies the preferences.
+        Assert.False(GameObject.Find("Rle Camera").GetComponent<Engine.Camera>().enabled);
 
-            // A click on a bone selects exactly it and tints it.
-            var skull = Globals.allObjects["Skull"];
-            var onSkull = DemoModelWindow.Centre(camera, skull);
-            MoveTo(p, onSkull);
-            Frame(p);
-            Press(p, 0);
-            Release(p, 0);
-            Frames(p, 20);
-            Assert.Equal(new[] { skull }, Globals.currentSelection);
-            Assert.Equal(Globals.selectionColour, skull.GetComponent<Renderer>().sharedMaterial.GetColor("_Emission"));
+        // A click on a bone selects exactly it and tints it.
+        var skull = Globals.allObjects["Skull"];
+        var onSkull = AppHarness.StructurePointer(camera, skull);
+        MoveTo(p, onSkull);
+        Frame(p);
+        Press(p, 0);
+        Release(p, 0);
+        Frames(p, 20);
+        Assert.Equal(new[] { skull }, Globals.currentSelection);
+        Assert.Equal(Globals.selectionColour, skull.GetComponent<Renderer>().sharedMaterial.GetColor("_Emission"));
 
-            // A left drag across the view orbits about the pivot and leaves the selection alone.
-            var before = new cameraSetup(CameraControl.currentCamera);
-            var middle = new Engine.Vector2(raylib.Device.ScreenWidth * 0.5f, raylib.Device.ScreenHeight * 0.5f);
-            Drag(p, 0, middle, new Engine.Vector2(8f, 2f), 8);
-            var orbited = new cameraSetup(CameraControl.currentCamera);
-            Assert.True(Quaternion.Angle(before.rotation, orbited.rotation) > 10f, "no orbit");
-            Assert.Equal(before.distance, orbited.distance, 3);
-            Assert.Equal(before.target, orbited.target);
-            Assert.Equal(new[] { skull }, Globals.currentSelection);
+        // A left drag across the view orbits about the pivot and leaves the selection alone.
+        var before = new cameraSetup(CameraControl.currentCamera);
+        var middle = new Engine.Vector2(p.window.Device.ScreenWidth * 0.5f, p.window.Device.ScreenHeight * 0.5f);
+        Drag(p, 0, middle, new Engine.Vector2(8f, 2f), 8);
+        var orbited = new cameraSetup(CameraControl.currentCamera);
+        Assert.True(Quaternion.Angle(before.rotation, orbited.rotation) > 10f, "no orbit");
+        Assert.Equal(before.distance, orbited.distance, 3);
+        Assert.Equal(before.target, orbited.target);
+        Assert.Equal(new[] { skull }, Globals.currentSelection);
 
-            // A right drag to the right pans: the pivot moves to the camera's left, so the model follows the pointer.
-            var right = camera.transform.right;
-            Drag(p, 1, middle, new Engine.Vector2(10f, 0f), 8);
-            var panned = new cameraSetup(CameraControl.currentCamera);
-            Assert.True(Vector3.Dot(panned.target - orbited.target, right) < -0.01f, "no pan to the left: " + (panned.target - orbited.target));
-            Assert.True(Quaternion.Angle(orbited.rotation, panned.rotation) < 0.5f, "a pan turned the camera");
-            Assert.Equal(new[] { skull }, Globals.currentSelection);
+        // A right drag to the right pans: the pivot moves to the camera's left, so the model follows the pointer.
+        var right = camera.transform.right;
+        Drag(p, 1, middle, new Engine.Vector2(10f, 0f), 8);
+        var panned = new cameraSetup(CameraControl.currentCamera);
+        Assert.True(Vector3.Dot(panned.target - orbited.target, right) < -0.01f, "no pan to the left: " + (panned.target - orbited.target));
+        Assert.True(Quaternion.Angle(orbited.rotation, panned.rotation) < 0.5f, "a pan turned the camera");
+        Assert.Equal(new[] { skull }, Globals.currentSelection);
 
-            // A wheel notch towards the model zooms in, and no further than the nearest distance.
-            MoveTo(p, middle);
-            Frame(p);
-            p.mouse.Wheel = new Engine.Vector2(0f, 1f);
-            Frame(p);
-            var zoomed = CameraControl.currentCamera;
-            Assert.True(zoomed.distance < panned.distance, "no zoom in");
-            var orbit = pivot.GetComponent<CameraControl>();
-            Assert.True(zoomed.distance >= orbit.zoomMin);
+        // A wheel notch towards the model zooms in, and no further than the nearest distance.
+        MoveTo(p, middle);
+        Frame(p);
+        p.mouse.Wheel = new Engine.Vector2(0f, 1f);
+        Frame(p);
+        var zoomed = CameraControl.currentCamera;
+        Assert.True(zoomed.distance < panned.distance, "no zoom in");
+        var orbit = pivot.GetComponent<CameraControl>();
+        Assert.True(zoomed.distance >= orbit.zoomMin);
 
-            // The background deselects, picking still works after the camera has moved, and a
-            // touchpad tap (pressed and released between two polls) is a click too.
-            MoveTo(p, new Engine.Vector2(6f, 6f));
-            Frame(p);
-            p.mouse.Pressed[0] = p.mouse.Released[0] = true;
-            Frame(p);
-            Frames(p, 20);
-            Assert.Empty(Globals.currentSelection);
-            var errors = Debug.Entries.Where(e => e.level >= LogLevel.Error).Select(e => e.message).ToList();
-            Assert.True(errors.Count == 0, string.Join("\n", errors));
-        }
-        finally
-        {
-            raylib.Shutdown();
-        }
+        // The background deselects, picking still works after the camera has moved, and a
+        // touchpad tap (pressed and released between two polls) is a click too.
+        MoveTo(p, new Engine.Vector2(6f, 6f));
+        Frame(p);
+        p.mouse.Pressed[0] = p.mouse.Released[0] = true;
+        Frame(p);
+        Frames(p, 20);
+        Assert.Empty(Globals.currentSelection);
+        var errors = Debug.Entries.Where(e => e.level >= LogLevel.Error).Select(e => e.message).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Platform.Raylib;
+using Strovane.Testing;
 
 namespace Window.Tests.Gui;
 
@@ -62,43 +63,36 @@ public class GuiSampleTests
     [WindowFact]
     public void Sample_panel_draws_and_is_saved_as_a_screenshot()
     {
-        _ = typeof(Strovane.LaunchOptions).Assembly; // the app assembly holds the skin and fonts
-        var p = RaylibPlatform.TryCreate(880, 600, hidden: true, withAudio: false);
-        Assert.NotNull(p);
-        try
-        {
-            World.Init(p);
-            GUISkin.Default = SkinLoader.LoadBundled();
-            Assert.NotNull(GUISkin.Default);
-            var cam = new GameObject("cam").AddComponent<Camera>();
-            cam.clearFlags = CameraClearFlags.SolidColor;
-            cam.backgroundColor = new Color(0.16f, 0.17f, 0.19f, 1);
-            var sample = new GameObject("gui").AddComponent<Sample>();
-            var rt = new RenderTexture(64, 64, 16);
-            var previewCam = new GameObject("preview").AddComponent<Camera>();
-            previewCam.clearFlags = CameraClearFlags.SolidColor;
-            previewCam.backgroundColor = new Color(0.24f, 0.55f, 0.99f, 1);
-            previewCam.targetTexture = rt;
-            previewCam.cullingMask = 0;
-            sample.preview = rt;
-            GUI.RequireCodepoints(sample.text + "骨骼");
-            for (int i = 0; i < 4; i++) World.Frame(1f / 60f);
+        using var p = TestWindow.Open(880, 600);
+        Harness.InstallApp();
+        World.Init(p);
+        GUISkin.Default = SkinLoader.LoadBundled();
+        Assert.NotNull(GUISkin.Default);
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0.16f, 0.17f, 0.19f, 1);
+        var sample = new GameObject("gui").AddComponent<Sample>();
+        var rt = new RenderTexture(64, 64, 16);
+        var previewCam = new GameObject("preview").AddComponent<Camera>();
+        previewCam.clearFlags = CameraClearFlags.SolidColor;
+        previewCam.backgroundColor = new Color(0.24f, 0.55f, 0.99f, 1);
+        previewCam.targetTexture = rt;
+        previewCam.cullingMask = 0;
+        sample.preview = rt;
+        GUI.RequireCodepoints(sample.text + "骨骼");
+        for (int i = 0; i < 4; i++) World.Frame(1f / 60f);
 
-            string path = Shots.PathFor("gui-sample.png");
-            p.RequestScreenshot(path);
-            World.Frame(1f / 60f);
-            Assert.True(p.LastScreenshotOk);
-            var img = Raylib_cs.Raylib.LoadImage(path);
-            var px = Raylib_cs.Raylib.GetImageColor(img, 548, 528);
-            Raylib_cs.Raylib.UnloadImage(img);
-            Assert.True(px.B > 200 && px.R < 100, $"the render target shows in the GUI ({px.R},{px.G},{px.B})");
+        string path = Shots.PathFor("gui-sample.png");
+        Assert.True(p.Screenshot(path));
+        var img = Raylib_cs.Raylib.LoadImage(path);
+        var px = Raylib_cs.Raylib.GetImageColor(img, 548, 528);
+        Raylib_cs.Raylib.UnloadImage(img);
+        Assert.True(px.B > 200 && px.R < 100, $"the render target shows in the GUI ({px.R},{px.G},{px.B})");
 
-            // what is drawn advances exactly as it was measured
-            var fonts = (RaylibFontMetrics)p.Fonts;
-            foreach (var cp in "Wi你，")
-                Assert.Equal(fonts.AtlasAdvance(FontFace.OpenSans, FontStyle.Normal, 14, cp), fonts.Advance(FontFace.OpenSans, FontStyle.Normal, 14, cp));
-            Assert.NotEqual(0, GUIUtility.keyboardControl);
-        }
-        finally { p.Shutdown(); }
+        // what is drawn advances exactly as it was measured
+        var fonts = (RaylibFontMetrics)p.Fonts;
+        foreach (var cp in "Wi你，")
+            Assert.Equal(fonts.AtlasAdvance(FontFace.OpenSans, FontStyle.Normal, 14, cp), fonts.Advance(FontFace.OpenSans, FontStyle.Normal, 14, cp));
+        Assert.NotEqual(0, GUIUtility.keyboardControl);
     }
 }

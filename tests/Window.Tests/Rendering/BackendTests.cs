@@ -1,5 +1,6 @@
 using Engine;
 using Platform.Raylib;
+using Strovane.Testing;
 
 namespace Window.Tests.Rendering;
 
@@ -62,6 +63,7 @@ public class BackendTests
     }
 
     [WindowFact]
+    [ExpectLog("did not compile", "indices outside")]
     public void Broken_programs_and_meshes_are_logged_and_do_not_stop_the_pass()
     {
         using var window = new WindowGraphics();

@@ -58,4 +58,18 @@ public class StartupWindowTests
             Assert.Contains("Content scene \"" + scene + "\" loaded", r.Output);
         Assert.True(ModelShare(body) > 0.005, "no model in view after loading");
     }
+
+    /// The README's example: a screenshot without a frame count waits for the content and ends the run.
+    [WindowFact]
+    public void AScreenshotWithoutAFrameCountIsTheFirstFrameAfterLoading()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "strovane-tests", Guid.NewGuid().ToString("N"), "body.png");
+        var r = AppProcess.Run(new[] { "--screenshot", shot }, timeoutSeconds: 120);
+        Assert.False(r.TimedOut, r.Output);
+        Assert.True(r.ExitCode == 0, r.Output);
+        var initialised = r.Output.IndexOf("Initialise contents etc.", StringComparison.Ordinal);
+        Assert.True(initialised >= 0, r.Output);
+        Assert.True(initialised < r.Output.IndexOf("screenshot written", StringComparison.Ordinal), r.Output);
+        Assert.True(ModelShare(shot) > 0.005, "no model in view after loading");
+    }
 }

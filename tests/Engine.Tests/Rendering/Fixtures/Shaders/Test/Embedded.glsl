@@ -1,0 +1,5 @@
+#pragma tag RenderType Opaque
+#pragma stage vertex
+void main(){}
+#pragma stage fragment
+void main(){}
