@@ -71,9 +71,10 @@ public sealed class RaylibPlatform : IPlatform
             Log.Error("a window is already open: only one window per process");
             return null;
         }
-        if (!DisplayAvailable)
+        string displayProblem = DisplayProbe.Problem();
+        if (displayProblem != null)
         {
-            Log.Error("cannot open the window: no display (DISPLAY is not set); use --headless or start Xvfb");
+            Log.Error("cannot open the window: " + displayProblem);
             return null;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);

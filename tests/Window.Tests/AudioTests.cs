@@ -127,11 +127,18 @@ public class AudioTests
         string file = Path.Combine(dir, "0x0c204000.mp3");
         File.WriteAllBytes(file, Mp3Frames(40));
 
+        // Requests read local files only inside the data folder; the scratch folder stands in for it.
+        string dataPath = Application.dataPath;
+        Application.dataPath = dir;
         var found = WebRequest.Get(file);
         var missing = WebRequest.Get(Path.Combine(dir, "none.mp3"));
         found.Send();
         missing.Send();
-        for (int i = 0; i < 300 && !(found.isDone && missing.isDone); i++) { World.Frame(1f / 60f); Thread.Sleep(1); }
+        try
+        {
+            for (int i = 0; i < 300 && !(found.isDone && missing.isDone); i++) { World.Frame(1f / 60f); Thread.Sleep(1); }
+        }
+        finally { Application.dataPath = dataPath; }
 
         Assert.Null(found.error);
         var clip = found.GetAsset<AudioClip>();

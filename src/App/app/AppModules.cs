@@ -20,6 +20,8 @@ public static class AppModules
         {
             if (installed) return;
             installed = true;
+            // The settings are read here, in a guarded step, before any static state is built on them.
+            ServiceSettings.Load();
             var app = typeof(AppModules).Assembly;
             // Under a test host this assembly is not the entry one, so it is registered explicitly.
             Resources.RegisterAssembly(app);
@@ -27,6 +29,7 @@ public static class AppModules
             GltfSceneLoader.SceneBuilt += InitialiseSubScene.OnSceneBuilt;
             Globals.installInputGuards();
             World.WorldReset += ResetStatics;
+            Globals.currentDomain = ServiceSettings.serviceRoot;
         }
     }
 

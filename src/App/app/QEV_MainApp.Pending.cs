@@ -46,7 +46,7 @@ public partial class QEV_MainApp
     {
         Pending.Reached();
         if (!string.IsNullOrEmpty(Globals.bookmarkAccessCode))
-            Debug.Log("Open downloaded bookmark: " + Globals.bookmarkAccessCode + " not opened");
+            Debug.Log("Open downloaded bookmark: a shared view is waiting and was not opened");
     }
 
     /// The registered structures grouped by their record's category, systems in name order:

@@ -409,14 +409,16 @@ public partial class DatabaseReader : ScriptBehaviour
         }
     }
 
-    /// The text database's own packing: Base64 of a zlib stream of UTF-8 text.
+    /// The text database's own packing: Base64 of a zlib stream of UTF-8 text. Unpacking stops at
+    /// <see cref="Zipper.MaxCharacters"/> bytes, so a small file that inflates without end (a
+    /// decompression bomb) is refused instead of filling memory.
     internal static string UnpackTextDb(string packed)
     {
         var bytes = Convert.FromBase64String(packed);
         using var input = new MemoryStream(bytes);
         using var zlib = new ZLibStream(input, CompressionMode.Decompress);
-        using var reader = new StreamReader(zlib, new UTF8Encoding(false, true));
-        return reader.ReadToEnd();
+        var text = Zipper.ReadCapped(zlib, Zipper.MaxCharacters);
+        return new UTF8Encoding(false, true).GetString(text);
     }
 
     internal static string PackTextDb(string text)

@@ -174,7 +174,8 @@ public partial class Globals : ScriptBehaviour
     public static void ResetStatics()
     {
         // service
-        currentDomain = ServiceSettings.serviceRoot;
+        // The root as the settings step read it; no file is read from here (a static initialiser).
+        currentDomain = ServiceSettings.loadedRoot;
 
         // language
         language = BuiltInEnglish();

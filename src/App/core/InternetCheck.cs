@@ -126,7 +126,7 @@ public class InternetCheck : ScriptBehaviour
                 if (generation != _generation)
                     yield break;
                 state = connectionState.pinging;
-                var request = WebRequest.Get(pingURL);
+                var request = WebRequest.Ping(pingURL);
                 _request = request;
                 yield return request.Send();
                 if (generation != _generation)

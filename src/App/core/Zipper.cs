@@ -17,7 +17,7 @@ public static class Zipper
     /// Largest text we agree to unpack. The biggest packed text (the contents database) is a few
     /// MB; the count comes from outside (favourites travel through the web service), so a hostile
     /// header must not be able to make us allocate gigabytes.
-    public const int MaxCharacters = 32 * 1024 * 1024;
+    public const int MaxCharacters = 16 * 1024 * 1024;
 
     const int BlockSize = 9;
 
@@ -119,6 +119,30 @@ public static class Zipper
             if (n <= 0) return;
             total += n;
         }
+    }
+
+    /// Reads a decompressing stream to its end, but never more than `limit` bytes: past that the
+    /// input is a bomb or damage, and a <see cref="CompressedTextException"/> says so. Used by the
+    /// zlib packing of the text database; the bzip2 form bounds itself through its count.
+    public static byte[] ReadCapped(Stream stream, int limit)
+    {
+        using var output = new MemoryStream();
+        var buffer = new byte[81920];
+        try
+        {
+            int n;
+            while ((n = stream.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                if (output.Length + n > limit)
+                    throw new CompressedTextException($"compressed text unpacks to more than the limit of {limit} bytes");
+                output.Write(buffer, 0, n);
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            throw new CompressedTextException("compressed text holds a damaged stream", e);
+        }
+        return output.ToArray();
     }
 
     /// The form for callers in the frame loop: false (and the reason) instead of an exception.

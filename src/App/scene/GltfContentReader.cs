@@ -59,6 +59,10 @@ public static class GltfContentReader
     /// Parses a .glb file's bytes. Damaged input throws; the loader turns that into a log line.
     public static ContentSceneData Read(byte[] glb)
     {
+        // The library's own validation recurses over the node tree; a hostile tree must not reach it.
+        var problem = GlbPrecheck.Problem(glb);
+        if (problem != null)
+            throw new InvalidDataException(problem);
         var model = ModelRoot.ParseGLB(new ArraySegment<byte>(glb));
         var data = new ContentSceneData();
         var scene = model.DefaultScene ?? model.LogicalScenes.FirstOrDefault();

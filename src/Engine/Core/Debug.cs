@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Engine;
 
@@ -13,6 +14,8 @@ public static class Debug
 {
     const int MaxKeptLines = 5000;
     const long MaxLogFileBytes = 4 * 1024 * 1024;
+    /// Longest message kept; the rest is cut with a note of how much was left out.
+    public const int MaxMessageChars = 256 * 1024;
 
     static readonly object gate = new();
     static readonly List<string> lines = new();
@@ -87,6 +90,61 @@ public static class Debug
     public static void LogWarning(object message, EngineObject context) => LogWarning(message);
     public static void LogError(object message, EngineObject context) => LogError(message);
 
+    static readonly Regex UrlCredentials = new(@"(?<scheme>\b[A-Za-z][A-Za-z0-9+.\-]*://)[^/?#\s@]*@", RegexOptions.Compiled | RegexOptions.CultureInvariant);
+
+    /// What every message goes through: credentials in addresses (`user:password@`) are removed, control
+    /// characters other than line breaks and tabs are escaped, and an overlong message is cut.
+    internal static string Sanitise(string message)
+    {
+        if (string.IsNullOrEmpty(message)) return message ?? "";
+        if (message.Contains("://", StringComparison.Ordinal) && message.Contains('@'))
+            message = UrlCredentials.Replace(message, "${scheme}");
+        if (message.Length > MaxMessageChars)
+            message = message.Substring(0, MaxMessageChars) + "…(" + (message.Length - MaxMessageChars).ToString(CultureInfo.InvariantCulture) + " more characters cut)";
+        return Escape(message, keepLineBreaks: true);
+    }
+
+    static string Escape(string s, bool keepLineBreaks)
+    {
+        StringBuilder sb = null;
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            bool control = char.IsControl(c) && !(keepLineBreaks && (c == '\n' || c == '\t'))
+                           || c == '\u2028' || c == '\u2029' || c == '\u0085';
+            if (!control)
+            {
+                sb?.Append(c);
+                continue;
+            }
+            sb ??= new StringBuilder(s, 0, i, s.Length + 16);
+            sb.Append(c switch { '\n' => "\\n", '\r' => "\\r", '\t' => "\\t", _ => "\\u" + ((int)c).ToString("x4", CultureInfo.InvariantCulture) });
+        }
+        return sb?.ToString() ?? s;
+    }
+
+    /// A value from outside ready for a one-line log entry: every control character (line breaks too)
+    /// escaped and cut to `max` characters, so it cannot forge a line or flood the log. Null shows as "null".
+    public static string Clip(string value, int max = 200)
+    {
+        if (value == null) return "null";
+        string cut = value.Length > max ? value.Substring(0, Math.Max(0, max)) + "…" : value;
+        return Escape(cut, keepLineBreaks: false);
+    }
+
+    /// An address as logs may show it: no credentials, no query or fragment (they may carry account data),
+    /// nothing after "mailto:" (a mail's recipients and body), and cut like <see cref="Clip"/>.
+    public static string RedactUrl(string url)
+    {
+        if (url == null) return "null";
+        string u = url;
+        if (u.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase)) return "mailto:…";
+        int cut = u.IndexOfAny(new[] { '?', '#' });
+        if (cut >= 0) u = u.Substring(0, cut) + "?…";
+        u = UrlCredentials.Replace(u, "${scheme}");
+        return Clip(u, 300);
+    }
+
     static string Text(object message)
     {
         try
@@ -108,6 +166,8 @@ public static class Debug
     {
         try
         {
+            message = Sanitise(message);
+            if (detail != null) detail = Sanitise(detail);
             var now = DateTime.UtcNow;
             string prefix = level switch
             {
@@ -125,7 +185,8 @@ public static class Debug
                     lines.RemoveRange(0, lines.Count - MaxKeptLines);
                     entries.RemoveRange(0, entries.Count - MaxKeptLines);
                 }
-                string full = prefix + (detail ?? message);
+                // Lines after the first are indented, so no logged value can pass for an entry of its own.
+                string full = prefix + (detail ?? message).Replace("\n", "\n    | ");
                 if (console && WriteToConsole)
                 {
                     var w = level == LogLevel.Info ? Console.Out : Console.Error;
@@ -150,6 +211,9 @@ public static class Debug
             {
                 string path = LogFilePath;
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                // Opening a FIFO for writing blocks until a reader comes; a link could point anywhere.
+                string problem = SafeFile.AppendProblem(path);
+                if (problem != null) throw new IOException(path + " is " + problem);
                 // Keep one previous log instead of growing without bound.
                 var info = new FileInfo(path);
                 if (info.Exists && info.Length > MaxLogFileBytes)

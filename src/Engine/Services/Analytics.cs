@@ -41,6 +41,11 @@ public sealed class FileAnalyticsSink : IAnalyticsSink
     {
         try
         {
+            // Never through a symbolic link, into a FIFO or a device, and never past the size limit.
+            string problem = SafeFile.AppendProblem(_file);
+            if (problem == null && File.Exists(_file) && new FileInfo(_file).Length > Analytics.MaxFileBytes)
+                problem = "full (" + Analytics.MaxFileBytes + " bytes)";
+            if (problem != null) throw new IOException("the file is " + problem);
             File.AppendAllText(_file, Analytics.ToJsonLine(e) + "\n", new UTF8Encoding(false));
             _failed = false;
         }
@@ -60,6 +65,8 @@ public static class Analytics
     public const string FileName = "analytics.jsonl";
     /// How many recent events `Events` keeps.
     public const int MemoryCapacity = 1000;
+    /// Largest events file appended to; past it events stay in memory only.
+    public const long MaxFileBytes = 16L * 1024 * 1024;
 
     static readonly object Gate = new();
     static readonly List<AnalyticsEvent> _events = new();
@@ -114,7 +121,7 @@ public static class Analytics
             if (_events.Count > MemoryCapacity) _events.RemoveRange(0, _events.Count - MemoryCapacity);
         }
         sink = Sink;
-        ServiceLog.Info("Analytics: " + customEventName + " " + DataToJson(copy));
+        ServiceLog.Info("Analytics: " + Debug.Clip(customEventName, 100) + " " + Debug.Clip(DataToJson(copy), 2000));
         try { sink?.Write(e); }
         catch (Exception ex) { ServiceLog.Warning("Analytics: sink failed: " + ex.Message); }
         return AnalyticsResult.Ok;

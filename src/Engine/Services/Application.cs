@@ -122,7 +122,7 @@ public static class Application
     {
         if (!IsOpenableUrl(url, out string reason))
         {
-            ServiceLog.Warning("OpenURL refused \"" + url + "\": " + reason);
+            ServiceLog.Warning("OpenURL refused \"" + Debug.RedactUrl(url) + "\": " + reason);
             return;
         }
         var hook = urlOpener;
@@ -145,7 +145,7 @@ public static class Application
         }
         catch (Exception e)
         {
-            ServiceLog.Error("OpenURL could not start the browser for " + url + ": " + e.Message);
+            ServiceLog.Error("OpenURL could not start the browser for " + Debug.RedactUrl(url) + ": " + e.Message);
         }
     }
 

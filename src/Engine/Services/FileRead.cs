@@ -41,7 +41,18 @@ public sealed class FileRead<T> : AsyncOperation, FileRead.IPending
         if (!scripted) task = Task.Run(Work);
     }
 
-    T Work() => parse(File.ReadAllBytes(FileRead.LocalPath(path)));
+    // Only a regular file within the size limit is opened: a FIFO would block the reading thread (the
+    // main thread on the scripted platform) and a device or a huge file would fill memory.
+    T Work()
+    {
+        string local = FileRead.LocalPath(path);
+        if (!SafeFile.TryReadAllBytes(local, FileRead.MaxFileBytes, out var bytes, out string problem))
+        {
+            if (problem == "not found") throw new FileNotFoundException(local + " not found", local);
+            throw new IOException(local + " is " + problem);
+        }
+        return parse(bytes);
+    }
 
     bool FileRead.IPending.TryFinish(bool scripted)
     {
@@ -74,6 +85,9 @@ public static class FileRead
     }
 
     static readonly List<IPending> pending = new();
+
+    /// Largest data file read; the biggest packaged file is a few MB.
+    public const long MaxFileBytes = 64L * 1024 * 1024;
 
     /// The whole file as bytes.
     public static FileRead<byte[]> Bytes(string path) => Start(path, b => b);

@@ -187,17 +187,61 @@ public static class Prefs
     {
         string dir = Path.GetDirectoryName(Path.GetFullPath(file));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // A second viewer saving the same store waits for this one instead of sharing its temp file.
+        using var fileLock = StoreLock.Take(file, LockWait);
+        if (fileLock == null) throw new IOException("another viewer holds " + Path.GetFileName(file) + ".lock");
         string tmp = file + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            fs.Write(content, 0, content.Length);
-            fs.Flush(flushToDisk: true);
-        }
+        WriteDurably(tmp, content);
         beforeRename?.Invoke();
         // Keep the last good file; main stays complete throughout because the final step is a rename.
-        if (File.Exists(file) && TryParse(File.ReadAllBytes(file), out _))
-            File.Copy(file, file + ".bak", overwrite: true);
+        // The backup is written the same way (its own temp file, then a rename), so a kill during the copy
+        // leaves the previous backup whole.
+        if (SafeFile.TryReadAllBytes(file, MaxFileBytes, out var previous, out _) && TryParse(previous, out _, null))
+        {
+            WriteDurably(file + ".bak.tmp", previous);
+            File.Move(file + ".bak.tmp", file + ".bak", overwrite: true);
+        }
         File.Move(tmp, file, overwrite: true);
+    }
+
+    static void WriteDurably(string path, byte[] content)
+    {
+        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        fs.Write(content, 0, content.Length);
+        fs.Flush(flushToDisk: true);
+    }
+
+    /// How long a save waits for another viewer's save of the same store.
+    static readonly TimeSpan LockWait = TimeSpan.FromSeconds(2);
+
+    /// Largest file read as a store: the value limit with room for JSON escapes. Checked before reading.
+    static long MaxFileBytes => sizeLimit * 6 + 64 * 1024;
+
+    /// An exclusive lock on "<store>.lock", shared by every viewer using the store (released when the process ends).
+    sealed class StoreLock : IDisposable
+    {
+        FileStream _stream;
+
+        public static StoreLock Take(string file, TimeSpan wait)
+        {
+            string path = file + ".lock";
+            string problem = SafeFile.AppendProblem(path);
+            if (problem != null)
+            {
+                ServiceLog.Warning("Prefs: " + path + " is " + problem + "; saving without the lock.");
+                return new StoreLock();
+            }
+            var until = DateTime.UtcNow + wait;
+            while (true)
+            {
+                try { return new StoreLock { _stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None) }; }
+                catch (IOException) when (DateTime.UtcNow < until) { Thread.Sleep(20); }
+                catch (IOException) { return null; }
+                catch (UnauthorizedAccessException) { return new StoreLock(); }
+            }
+        }
+
+        public void Dispose() => _stream?.Dispose();
     }
 
     static void Load()
@@ -209,9 +253,11 @@ public static class Prefs
 
         string bak = _path + ".bak";
         // A temp file left by an interrupted save is never trusted: the main file still holds the last save.
-        TryDelete(_path + ".tmp");
+        // Another viewer may be saving right now; its temp file is left to it.
+        using (var fileLock = File.Exists(_path + ".tmp") ? StoreLock.Take(_path, TimeSpan.Zero) : null)
+            if (fileLock != null) TryDelete(_path + ".tmp");
 
-        if (File.Exists(_path))
+        if (File.Exists(_path) || SafeFile.KindOf(_path) != SafeFile.Kind.Missing)
         {
             if (TryReadFile(_path, out var values, out string problem))
             {
@@ -251,11 +297,9 @@ public static class Prefs
     static bool TryReadFile(string file, out Dictionary<string, Entry> values, out string problem)
     {
         values = null;
-        problem = null;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
-        catch (Exception e) { problem = e.Message; return false; }
-        if (!TryParse(bytes, out values)) { problem = "not a preferences file"; return false; }
+        // A FIFO, a device or an oversized file is refused before anything is read.
+        if (!SafeFile.TryReadAllBytes(file, MaxFileBytes, out var bytes, out problem)) return false;
+        if (!TryParse(bytes, out values, file)) { problem = "not a preferences file"; return false; }
         return true;
     }
 
@@ -305,47 +349,73 @@ public static class Prefs
         return ms.ToArray();
     }
 
-    static bool TryParse(byte[] bytes, out Dictionary<string, Entry> values)
+    /// Reads a store file. Only a file that is no store at all fails; a single bad entry (unknown or wrong type,
+    /// a number out of range) is dropped with a log line naming `source`, and the rest is kept. Entries past the
+    /// size limit are dropped the same way. `source` null parses silently (checking a file before it is backed up).
+    static bool TryParse(byte[] bytes, out Dictionary<string, Entry> values, string source)
     {
         values = null;
         if (bytes == null || bytes.Length == 0) return false;
+        var span = new ReadOnlyMemory<byte>(bytes);
+        if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) span = span.Slice(3);
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(span, new JsonDocumentOptions { MaxDepth = 16 });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return false;
             if (!root.TryGetProperty("values", out var list) || list.ValueKind != JsonValueKind.Object) return false;
             var result = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            long size = 0;
+            int dropped = 0;
+            string firstDropped = null;
             foreach (var p in list.EnumerateObject())
             {
-                var o = p.Value;
-                if (o.ValueKind != JsonValueKind.Object || !o.TryGetProperty("type", out var t) || !o.TryGetProperty("value", out var v)) return false;
-                switch (t.GetString())
+                if (!TryEntry(p.Value, out var entry) || (size += SizeOf(p.Name, entry)) > sizeLimit)
                 {
-                    case "int":
-                        if (!v.TryGetInt32(out int i)) return false;
-                        result[p.Name] = new Entry(i);
-                        break;
-                    case "float":
-                        float f;
-                        if (v.ValueKind == JsonValueKind.Number) f = v.GetSingle();
-                        else if (v.ValueKind != JsonValueKind.String || !float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f)) return false;
-                        result[p.Name] = new Entry(f);
-                        break;
-                    case "string":
-                        if (v.ValueKind != JsonValueKind.String) return false;
-                        result[p.Name] = new Entry(v.GetString());
-                        break;
-                    default:
-                        return false;
+                    if (dropped++ == 0) firstDropped = p.Name;
+                    continue;
                 }
+                result[p.Name] = entry;
             }
+            if (dropped > 0 && source != null)
+                ServiceLog.Warning("Prefs: " + source + ": dropped " + dropped + " unreadable entr" + (dropped == 1 ? "y" : "ies")
+                    + " (first \"" + Debug.Clip(firstDropped, 80) + "\"); kept the other " + result.Count + ".");
             values = result;
             return true;
         }
         catch (Exception e) when (e is JsonException || e is InvalidOperationException || e is FormatException || e is ArgumentException)
         {
             return false;
+        }
+    }
+
+    static bool TryEntry(JsonElement o, out Entry entry)
+    {
+        entry = default;
+        if (o.ValueKind != JsonValueKind.Object || !o.TryGetProperty("type", out var t) || t.ValueKind != JsonValueKind.String
+            || !o.TryGetProperty("value", out var v)) return false;
+        switch (t.GetString())
+        {
+            case "int":
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int i)) return false;
+                entry = new Entry(i);
+                return true;
+            case "float":
+                float f;
+                if (v.ValueKind == JsonValueKind.Number)
+                {
+                    // A number beyond float's range is damage, not infinity; NaN and infinities are stored as text.
+                    if (!v.TryGetSingle(out f) || !float.IsFinite(f)) return false;
+                }
+                else if (v.ValueKind != JsonValueKind.String || !float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f)) return false;
+                entry = new Entry(f);
+                return true;
+            case "string":
+                if (v.ValueKind != JsonValueKind.String) return false;
+                entry = new Entry(v.GetString());
+                return true;
+            default:
+                return false;
         }
     }
 }

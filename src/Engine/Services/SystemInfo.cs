@@ -19,14 +19,30 @@ public static class SystemInfo
     {
         get
         {
-            string m = World.Platform?.Device?.DeviceModel;
-            return string.IsNullOrWhiteSpace(m) ? "PC" : m;
+            string m = DeviceString(World.Platform?.Device?.DeviceModel);
+            return m == "" ? "PC" : m;
         }
     }
 
     public static DeviceType deviceType => DeviceType.Desktop;
 
-    public static string deviceName => Environment.MachineName;
+    public static string deviceName => DeviceString(Environment.MachineName);
+
+    /// Longest device string handed on (analytics, logs, web forms).
+    public const int MaxDeviceStringLength = 64;
+
+    /// A device string as the rest of the program may use it: control characters dropped, trimmed and cut.
+    internal static string DeviceString(string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) return "";
+        var sb = new StringBuilder(Math.Min(value.Length, MaxDeviceStringLength));
+        foreach (char c in value)
+        {
+            if (sb.Length >= MaxDeviceStringLength) break;
+            if (!char.IsControl(c) && c != '\u2028' && c != '\u2029') sb.Append(c);
+        }
+        return sb.ToString().Trim();
+    }
 
     /// Video memory in MB, as configured (the desktop has no portable way to ask).
     public static int graphicsMemorySize { get; set; } = 1024;
@@ -36,7 +52,7 @@ public static class SystemInfo
     /// 8-bit ARGB render targets (every GL 3.3 desktop has them).
     public static bool supportsArgbRenderTextures => true;
 
-    public static string operatingSystem => RuntimeInformation.OSDescription;
+    public static string operatingSystem => DeviceString(RuntimeInformation.OSDescription);
 
     /// A stable id for this machine, always 32 lower-case hex digits: derived from the system's machine id
     /// (hashed with the program's name, so the raw system id never leaves the machine), else one generated
@@ -49,8 +65,8 @@ public static class SystemInfo
         {
             try
             {
-                if (!File.Exists(f)) continue;
-                string id = File.ReadAllText(f).Trim();
+                if (!File.Exists(f) || !SafeFile.TryReadAllText(f, 4096, out string id, out _, folder: "/")) continue;
+                id = id.Trim();
                 if (IsUsableId(id)) return Derive(id);
             }
             catch (Exception e) when (e is IOException || e is UnauthorizedAccessException) { }
@@ -58,9 +74,9 @@ public static class SystemInfo
         string file = Path.Combine(Application.persistentDataPath, IdFileName);
         try
         {
-            if (File.Exists(file))
+            if (File.Exists(file) && SafeFile.TryReadAllText(file, 4096, out string id, out _))
             {
-                string id = File.ReadAllText(file).Trim();
+                id = id.Trim();
                 if (id.Length == 32 && IsUsableId(id)) return id.ToLowerInvariant();
             }
         }

@@ -68,8 +68,14 @@ public sealed class WebRequest : IDisposable
 {
     /// Seconds a request may take when it sets no timeout of its own.
     public static int defaultTimeout { get; set; } = 10;
-    /// Largest body accepted; bigger downloads fail instead of filling memory.
-    public static long maxResponseBytes { get; set; } = 512L * 1024 * 1024;
+    /// Largest body accepted by a request that sets no `maxBytes` of its own; bigger downloads fail instead of
+    /// filling memory.
+    public static long maxResponseBytes { get; set; } = 64L * 1024 * 1024;
+    /// Caps for the kinds of reply the viewer fetches: a favourites or other XML/text document, and a slide picture.
+    public const long DocumentBytes = 4L * 1024 * 1024;
+    public const long SlideBytes = 16L * 1024 * 1024;
+    /// Redirects followed, only ever to the same scheme, host and port.
+    public const int MaxRedirects = 3;
 
     static readonly object ClientGate = new();
     static HttpClient _client;
@@ -92,7 +98,8 @@ public sealed class WebRequest : IDisposable
             lock (ClientGate)
             {
                 // Timeouts are per request, so the shared client itself never times out.
-                return _client ??= new HttpClient(_handler ?? new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(30) }, disposeHandler: _handler == null)
+                // Redirects are followed here, not by the handler, so each hop can be checked.
+                return _client ??= new HttpClient(_handler ?? new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(30), AllowAutoRedirect = false }, disposeHandler: _handler == null)
                 { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
             }
         }
@@ -119,6 +126,12 @@ public sealed class WebRequest : IDisposable
     public string method { get; }
     /// Seconds; 0 uses `defaultTimeout`.
     public int timeout { get; set; }
+    /// Largest body this request accepts; 0 uses `maxResponseBytes`.
+    public long maxBytes { get; set; }
+    /// False reads only the status and headers (a reachability probe): the body is never downloaded.
+    public bool readsBody { get; set; } = true;
+
+    long Cap => maxBytes > 0 ? Math.Min(maxBytes, maxResponseBytes) : maxResponseBytes;
 
     WebRequest(string url, string method, WebForm form)
     {
@@ -129,12 +142,18 @@ public sealed class WebRequest : IDisposable
 
     public static WebRequest Get(string url) => new(url, "GET", null);
     public static WebRequest Post(string url, WebForm form) => new(url, "POST", form ?? new WebForm());
+    /// A GET of an XML or text document (favourites, web answers), capped at `DocumentBytes`.
+    public static WebRequest GetDocument(string url) => new(url, "GET", null) { maxBytes = DocumentBytes };
+    /// A GET of a slide picture, capped at `SlideBytes`.
+    public static WebRequest GetSlide(string url) => new(url, "GET", null) { maxBytes = SlideBytes };
+    /// A reachability probe: status and headers only.
+    public static WebRequest Ping(string url) => new(url, "GET", null) { readsBody = false };
 
     public void SetRequestHeader(string name, string value)
     {
         if (string.IsNullOrEmpty(name) || value == null || name.IndexOfAny(new[] { '\r', '\n', ':' }) >= 0 || value.IndexOfAny(new[] { '\r', '\n' }) >= 0)
         {
-            ServiceLog.Warning("WebRequest: header \"" + name + "\" refused.");
+            ServiceLog.Warning("WebRequest: header \"" + Debug.Clip(name, 80) + "\" refused.");
             return;
         }
         _headers[name] = value;
@@ -216,12 +235,8 @@ public sealed class WebRequest : IDisposable
         return e.Length > 1 ? e.Substring(1).ToLowerInvariant() : "";
     }
 
-    // Query strings may carry account data; logs show the address without them.
-    static string SafeUrl(string u)
-    {
-        int q = u.IndexOf('?');
-        return q >= 0 ? u.Substring(0, q) + "?…" : u;
-    }
+    // Query strings and user names may carry account data; logs show the address without them.
+    static string SafeUrl(string u) => Debug.RedactUrl(u);
 
     async Task<Outcome> RunAsync(CancellationToken token)
     {
@@ -274,48 +289,103 @@ public sealed class WebRequest : IDisposable
 
     async Task<Outcome> ReadFileAsync(string file, CancellationToken token)
     {
-        try
+        // Only the packaged data folder is readable through requests; any other path is refused.
+        string full;
+        try { full = Path.GetFullPath(file); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        { return new Outcome { error = "Cannot open file " + Debug.Clip(file) + ": not a usable path", result = WebRequestResult.ConnectionError }; }
+        string root = Path.GetFullPath(Application.dataPath);
+        if (!SafeFile.Inside(full, root))
+            return new Outcome { code = 403, error = "Cannot open file " + Debug.Clip(file) + ": outside the data folder", result = WebRequestResult.ConnectionError };
+        if (SafeFile.KindOf(full) == SafeFile.Kind.Missing && !File.Exists(full))
+            return new Outcome { code = 404, error = "Cannot open file " + Debug.Clip(file), result = WebRequestResult.ConnectionError };
+        await Task.Yield();
+        token.ThrowIfCancellationRequested();
+        if (!SafeFile.TryReadAllBytes(full, Cap, out var b, out string problem, root))
         {
-            var info = new FileInfo(file);
-            if (!info.Exists) return new Outcome { code = 404, error = "Cannot open file " + file, result = WebRequestResult.ConnectionError };
-            if (info.Length > maxResponseBytes) return new Outcome { code = 413, error = "File too large: " + file, result = WebRequestResult.DataProcessingError };
-            byte[] b = await File.ReadAllBytesAsync(file, token).ConfigureAwait(false);
-            return new Outcome { code = 200, body = b, result = WebRequestResult.Success };
+            bool tooLarge = problem.StartsWith("too large", StringComparison.Ordinal);
+            return new Outcome
+            {
+                code = tooLarge ? 413 : 403,
+                error = (tooLarge ? "File too large: " : "Cannot read file ") + Debug.Clip(file) + (tooLarge ? "" : ": " + problem),
+                result = tooLarge ? WebRequestResult.DataProcessingError : WebRequestResult.ConnectionError,
+            };
         }
-        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException || e is NotSupportedException)
-        {
-            return new Outcome { error = "Cannot read file " + file + ": " + e.Message, result = WebRequestResult.ConnectionError };
-        }
+        return new Outcome { code = 200, body = b, result = WebRequestResult.Success };
+    }
+
+    static bool IsRedirect(HttpStatusCode code) => code is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    HttpRequestMessage Message(Uri target, bool asGet)
+    {
+        var msg = new HttpRequestMessage(method == "POST" && !asGet ? HttpMethod.Post : HttpMethod.Get, target);
+        if (_form != null && !asGet) msg.Content = _form.ToContent();
+        foreach (var h in _headers)
+            if (!msg.Headers.TryAddWithoutValidation(h.Key, h.Value)) msg.Content?.Headers.TryAddWithoutValidation(h.Key, h.Value);
+        return msg;
     }
 
     async Task<Outcome> FetchAsync(CancellationToken token)
     {
-        using var msg = new HttpRequestMessage(method == "POST" ? HttpMethod.Post : HttpMethod.Get, url);
-        if (_form != null) msg.Content = _form.ToContent();
-        foreach (var h in _headers)
-            if (!msg.Headers.TryAddWithoutValidation(h.Key, h.Value)) msg.Content?.Headers.TryAddWithoutValidation(h.Key, h.Value);
+        var target = new Uri(url);
+        bool asGet = false;
+        HttpResponseMessage response = null;
+        try
+        {
+            for (int hop = 0; ; hop++)
+            {
+                using (var msg = Message(target, asGet))
+                    response = await Client.SendAsync(msg, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                if (!IsRedirect(response.StatusCode) || response.Headers.Location == null) break;
+                var next = response.Headers.Location.IsAbsoluteUri ? response.Headers.Location : new Uri(target, response.Headers.Location);
+                long code = (long)response.StatusCode;
+                response.Dispose();
+                response = null;
+                // A redirect never takes the request (and what it carries) to another server.
+                if (next.Scheme != target.Scheme || !string.Equals(next.Host, target.Host, StringComparison.OrdinalIgnoreCase) || next.Port != target.Port)
+                    return new Outcome { code = code, error = "Redirect to another host refused (" + SafeUrl(next.ToString()) + ")", result = WebRequestResult.ConnectionError };
+                if (hop + 1 > MaxRedirects)
+                    return new Outcome { code = code, error = "Too many redirects", result = WebRequestResult.ConnectionError };
+                // 303, and 301/302 after a POST, continue as a GET without the form, as browsers do.
+                if (code == 303 || (code is 301 or 302 && method == "POST")) asGet = true;
+                target = next;
+            }
+            return await ReadReplyAsync(response, token).ConfigureAwait(false);
+        }
+        finally
+        {
+            response?.Dispose();
+        }
+    }
 
-        using var response = await Client.SendAsync(msg, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+    async Task<Outcome> ReadReplyAsync(HttpResponseMessage response, CancellationToken token)
+    {
         var outcome = new Outcome { code = (long)response.StatusCode, headers = new(StringComparer.OrdinalIgnoreCase) };
         foreach (var h in response.Headers) outcome.headers[h.Key] = string.Join(", ", h.Value);
         foreach (var h in response.Content.Headers) outcome.headers[h.Key] = string.Join(", ", h.Value);
 
-        if (response.Content.Headers.ContentLength > maxResponseBytes)
-            return new Outcome { code = outcome.code, error = "Response too large", result = WebRequestResult.DataProcessingError };
-        await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        using var ms = new MemoryStream();
-        var buffer = new byte[81920];
-        int n;
-        while ((n = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        long cap = Cap;
+        if (!readsBody) outcome.body = Array.Empty<byte>();
+        else
         {
-            if (ms.Length + n > maxResponseBytes)
+            if (response.Content.Headers.ContentLength > cap)
                 return new Outcome { code = outcome.code, error = "Response too large", result = WebRequestResult.DataProcessingError };
-            ms.Write(buffer, 0, n);
+            await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+            using var ms = new MemoryStream();
+            var buffer = new byte[81920];
+            int n;
+            while ((n = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+            {
+                if (ms.Length + n > cap)
+                    return new Outcome { code = outcome.code, error = "Response too large", result = WebRequestResult.DataProcessingError };
+                ms.Write(buffer, 0, n);
+            }
+            outcome.body = ms.ToArray();
         }
-        outcome.body = ms.ToArray();
         if (outcome.code >= 400)
         {
-            outcome.error = "HTTP/1.1 " + outcome.code + " " + (response.ReasonPhrase ?? "");
+            outcome.error = "HTTP/1.1 " + outcome.code + " " + Debug.Clip(response.ReasonPhrase ?? "", 80);
             outcome.error = outcome.error.TrimEnd();
             outcome.result = WebRequestResult.ProtocolError;
         }

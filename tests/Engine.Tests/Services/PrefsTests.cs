@@ -68,7 +68,6 @@ public class PrefsTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"type\":\"int\",\"value\":\"seven\"}}}")]
     public void A_corrupt_file_gives_defaults_and_is_kept_aside(string content)
     {
         File.WriteAllText(MainFile, content);

@@ -30,10 +30,18 @@ public class WebRequestTests : IDisposable
 {
     readonly TempFolder _dir = new();
 
-    public WebRequestTests() => World.Init(new NullPlatform());
+    readonly string _dataPath = Application.dataPath;
+
+    // Local reads are only allowed inside the data folder; the scratch folder stands in for it.
+    public WebRequestTests()
+    {
+        World.Init(new NullPlatform());
+        Application.dataPath = _dir.Path;
+    }
 
     public void Dispose()
     {
+        Application.dataPath = _dataPath;
         WebRequest.UseHandler(null);
         _dir.Dispose();
     }
