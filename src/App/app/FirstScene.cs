@@ -44,7 +44,7 @@ public static class FirstScene
 
         var cam = mainCamera.AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = QEV_UImain._backPlateColors[2];
+        cam.backgroundColor = new Color(0.16f, 0.17f, 0.19f, 1f);
         cam.fieldOfView = 40f;
         cam.nearClipPlane = 0.05f;
         cam.farClipPlane = 100f;
@@ -123,6 +123,7 @@ public static class FirstScene
         plate.transform.SetParent(mainCamera.transform, false);
         plate.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Quad();
         var plateShader = Shader.Find("Strovane/Backplate");
+        // The backdrop the view starts with, until the settings choose an entry of the colour table.
         if (plateShader != null)
             plate.AddComponent<MeshRenderer>().sharedMaterial = new Material(plateShader) { name = "Back plate", color = cam.backgroundColor };
         plate.AddComponent<CameraBackplate>().cam = cam;
