@@ -7,6 +7,9 @@ namespace Strovane;
 [Pending("the scene labels")]
 public class SceneLabels : ScriptBehaviour, IAnnotationFading
 {
+    /// The depth camera the labels share with the pins for their hidden test (it carries `DepthRender`).
+    public GameObject depthCam;
+
     /// The camera started moving: nothing to fade.
     [Pending("the fading of the scene labels")]
     public void fadeAllOff() => Pending.Reached();

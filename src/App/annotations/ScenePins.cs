@@ -7,6 +7,9 @@ namespace Strovane;
 [Pending("the pins")]
 public class ScenePins : ScriptBehaviour, IAnnotationFading
 {
+    /// The depth camera the pins share with the labels for their hidden test (it carries `DepthRender`).
+    public GameObject depthCam;
+
     /// The camera started moving: nothing to fade.
     [Pending("the fading of the pins")]
     public void fadeAllOff() => Pending.Reached();

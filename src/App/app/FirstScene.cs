@@ -82,11 +82,54 @@ public static class FirstScene
         // notch from jumping most of the way to the nearest distance.
         orbit.scrollWheellRate = 0.5f;
         picking.AddComponent<RleCamera>();
+        AddRenderEffects(mainCamera, cam, capture, scripts);
         internet.AddComponent<InternetCheck>();
         internet.AddComponent<InternetCallbacks>();
 
         AddPlaceholder();
         return scripts;
+    }
+
+    /// The render effects: lens shift, stereo, the outline post-process with its replacement image,
+    /// the shared depth camera of pins and labels, the back plate, and the capture read-back.
+    static void AddRenderEffects(GameObject mainCamera, Camera cam, GameObject capture, GameObject scripts)
+    {
+        mainCamera.AddComponent<OffsetCamera>();
+        // Enabled only by the stereo switch: its start step blanks the main camera's own drawing.
+        mainCamera.AddComponent<Anaglyph>().enabled = false;
+        mainCamera.AddComponent<RenderReplacementShaderToTexture>();
+        var layer = mainCamera.AddComponent<PostProcessLayer>();
+        var outline = layer.profile.AddSettings<PostProcessOutline>();
+        // Dark lines on the white outline materials and the light background of outline mode.
+        outline.color.Override(new Color(0.1f, 0.1f, 0.12f, 1f));
+        layer.profile.AddSettings<AmbientOcclusion>();
+        layer.Refresh();
+
+        var depth = new GameObject("Depth Camera");
+        depth.transform.SetParent(mainCamera.transform, false);
+        var depthCamera = depth.AddComponent<Camera>();
+        depthCamera.enabled = false;
+        depthCamera.clearFlags = CameraClearFlags.SolidColor;
+        depthCamera.backgroundColor = DepthRender.FarColour;
+        depthCamera.cullingMask = 1 << StructureLayer;
+        var depthRender = depth.AddComponent<DepthRender>();
+        depthRender.renderTexture = new RenderTexture(DepthRender.TargetSize, DepthRender.TargetSize, 24) { name = "Depth" };
+        depthCamera.targetTexture = depthRender.renderTexture;
+        scripts.GetComponent<ScenePins>().depthCam = depth;
+        scripts.GetComponent<SceneLabels>().depthCam = depth;
+
+        var plate = new GameObject("backPlate");
+        plate.transform.SetParent(mainCamera.transform, false);
+        plate.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Quad();
+        var plateShader = Shader.Find("Strovane/Backplate");
+        // The backdrop the view starts with, until the settings choose an entry of the colour table.
+        if (plateShader != null)
+            plate.AddComponent<MeshRenderer>().sharedMaterial = new Material(plateShader) { name = "Back plate", color = cam.backgroundColor };
+        plate.AddComponent<CameraBackplate>().cam = cam;
+
+        capture.AddComponent<CameraRenderTexture>().enabled = false;
+        capture.AddComponent<EdgeDetectEffectObjectIDs>().enabled = false;
+        new GameObject("ARcontroller").AddComponent<ARcontroller>();
     }
 
     /// For tools and tests that load the content scenes themselves and hold the camera still:
@@ -131,6 +174,18 @@ public sealed class PlaceholderModel : ScriptBehaviour
 /// A UV sphere, built in the engine's left-handed convention (clockwise seen from outside).
 static class PlaceholderMesh
 {
+    /// A unit quad in the XY plane facing -Z (towards a camera it is put in front of).
+    public static Mesh Quad()
+    {
+        var mesh = new Mesh { name = "Quad" };
+        mesh.vertices = new[] { new Vector3(-0.5f, -0.5f, 0f), new Vector3(0.5f, -0.5f, 0f), new Vector3(0.5f, 0.5f, 0f), new Vector3(-0.5f, 0.5f, 0f) };
+        mesh.normals = new[] { -Vector3.forward, -Vector3.forward, -Vector3.forward, -Vector3.forward };
+        mesh.uv = new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f) };
+        mesh.triangles = new[] { 0, 2, 1, 0, 3, 2 };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     public static Mesh Sphere(float radius, int segments, int rings)
     {
         segments = Math.Max(3, segments);

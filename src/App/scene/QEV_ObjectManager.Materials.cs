@@ -38,11 +38,13 @@ public partial class QEV_ObjectManager
         return go ? go.GetComponent<Camera>() : null;
     }
 
-    /// Applies `Globals.outlineMode` to every structure. Outside outline mode the main camera clears
-    /// depth only, over the back plate.
+    /// Applies `Globals.outlineMode` to every structure and to the stereo eyes' clear colour.
+    /// Outside outline mode the main camera clears depth only, over the back plate.
     public void outlineMode()
     {
         var cam = MainCamera();
+        var stereo = cam ? cam.GetComponent<Anaglyph>() : null;
+        if (stereo) stereo.setClearColor(Globals.anaglyph && Globals.outlineMode ? Color.white : new Color(0f, 0f, 0f, 0f));
         if (cam && !Globals.outlineMode)
         {
             cam.backgroundColor = new Color(0f, 0f, 0f, 0f);
@@ -73,20 +75,29 @@ public partial class QEV_ObjectManager
         s.xray = false;
     }
 
-    /// Applies `Globals.anaglyph` to the main camera. The stereo eyes and the lens shift have their
-    /// own components, which take the switch themselves.
+    /// Applies `Globals.anaglyph` to the main camera: stereo on takes the lens shift off (the eyes
+    /// add it to their own frusta) and switches the stereo component; off gives the main camera
+    /// its culling mask back.
     public void anaglyphMode()
     {
         var cam = MainCamera();
         if (!cam) return;
         if (Globals.anaglyph)
         {
+            var lens = cam.GetComponent<OffsetCamera>();
+            if (lens) lens.normalProjection();
             cam.clearFlags = CameraClearFlags.SolidColor;
         }
         else
         {
             cam.clearFlags = CameraClearFlags.Depth;
             cam.cullingMask = Globals.cameraCullingMask;
+        }
+        var stereo = cam.GetComponent<Anaglyph>();
+        if (stereo)
+        {
+            stereo.enabled = Globals.anaglyph;
+            stereo.setClearColor(Globals.outlineMode ? Color.white : new Color(0f, 0f, 0f, 0f));
         }
     }
 

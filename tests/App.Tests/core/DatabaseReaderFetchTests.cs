@@ -136,13 +136,10 @@ public class DatabaseReaderFetchTests : IDisposable
     /// The code and markup of the first article of the built-in English text database.
     (string code, string markup) FirstBuiltInArticle()
     {
-        Resources.RegisterAssembly(typeof(FirstScene).Assembly);
+        AppModules.Install();
         // Whatever the reader's own start still reads comes in before the test's reads.
         for (var i = 0; i < 20; i++)
-        {
-            Thread.Sleep(1);
             World.Frame(0.02f);
-        }
         var article = SafeXml.ParseXDocument(Resources.Load<TextAsset>("db/textDB").text).Root!.Elements("article").First();
         return ((string)article.Element("text")!.Attribute("code"), (string)article.Element("html"));
     }

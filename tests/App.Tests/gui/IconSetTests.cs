@@ -8,7 +8,7 @@ namespace App.Tests.gui;
 [Collection("World")]
 public class IconSetTests
 {
-    static IconSetTests() => Resources.RegisterAssembly(typeof(IconSet).Assembly);
+    static IconSetTests() => AppModules.Install();
 
     [Fact]
     public void Two_builds_give_the_same_bytes_and_the_app_embeds_exactly_those_files()

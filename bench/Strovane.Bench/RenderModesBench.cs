@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using Platform.Raylib;
+using Strovane;
+
+namespace Strovane.Bench;
+
+/// `--render-modes`: the full app frame plain, in outline mode and in stereo, measured in
+/// interleaved blocks of one run, then one depth render with its 512 × 512 read-back.
+static class RenderModesBench
+{
+    static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+
+    static double Median(List<double> values)
+    {
+        var s = values.OrderBy(v => v).ToList();
+        return s.Count == 0 ? double.NaN : s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
+    }
+
+    static int Arg(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+    }
+
+    public static int Run(string[] args)
+    {
+        int frames = Arg(args, "--frames", 120), width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
+        var window = RaylibPlatform.TryCreate(width, height, hidden: false, withAudio: false);
+        if (window == null) return 1;
+        window.TargetFps = 0;
+        AppModules.Install();
+        World.Init(window);
+        var scripts = FirstScene.Build();
+        FirstScene.DisableStartup(scripts);
+        var manager = scripts.GetComponent<QEV_ObjectManager>();
+        var screen = scripts.GetComponent<QEV_UImain>();
+        var main = GameObject.Find("Main Camera").GetComponent<Camera>();
+        var pivot = GameObject.Find("Main Camera Target");
+        var orbit = pivot.GetComponent<CameraControl>();
+        if (orbit) orbit.enabled = false;
+        pivot.transform.position = new Vector3(0f, 0.9f, 0f);
+        main.transform.localPosition = new Vector3(0f, 0f, -2.9f);
+        CameraControl.currentCamera = new cameraSetup(Quaternion.identity, 2.9f, pivot.transform.position);
+        World.Frame(1f / 60f);
+
+        string[] scenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
+        int done = 0;
+        foreach (var name in scenes) manager.StartCoroutine(GltfSceneLoader.Load(name, _ => done++));
+        for (int i = 0; i < 5000 && done < scenes.Length; i++) { Thread.Sleep(2); World.Frame(1f / 60f); }
+        if (done < scenes.Length) { Console.Error.WriteLine("the demo scenes did not load"); return 1; }
+
+        void Mode(string mode)
+        {
+            if (Globals.anaglyph != (mode == "stereo")) { Globals.anaglyph = mode == "stereo"; screen.toggleAnaglyphMode(); }
+            if (Globals.outlineMode != (mode == "outline")) screen.outlines(mode == "outline");
+            for (int i = 0; i < 10; i++) World.Frame(1f / 60f);      // eye textures, shaders, uploads
+        }
+
+        var times = new Dictionary<string, List<double>> { ["plain"] = new(), ["outline"] = new(), ["stereo"] = new() };
+        var sw = new Stopwatch();
+        for (int block = 0; block < 3; block++)
+            foreach (var mode in times.Keys)
+            {
+                Mode(mode);
+                for (int i = 0; i < frames / 3; i++) { sw.Restart(); World.Frame(1f / 60f); times[mode].Add(sw.Elapsed.TotalMilliseconds); }
+            }
+        Mode("plain");
+
+        var depth = GameObject.Find("Depth Camera").GetComponent<DepthRender>();
+        var depthTimes = new List<double>();
+        for (int i = 0; i < 40; i++)
+        {
+            World.Frame(1f / 60f);
+            sw.Restart();
+            depth.doRender();
+            float d = depth.getDepth(256, 256);
+            depthTimes.Add(sw.Elapsed.TotalMilliseconds);
+            if (i == 39) Console.WriteLine($"depth under the view centre: {F(d)} (far {F(depth.GetComponent<Camera>().farClipPlane)})");
+        }
+
+        double plain = Median(times["plain"]), outline = Median(times["outline"]), stereo = Median(times["stereo"]), depthMs = Median(depthTimes.Skip(5).ToList());
+        Console.WriteLine($"window {width}x{height}, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"plain app frame: median {F(plain)} ms");
+        Console.WriteLine($"outline mode:    median {F(outline)} ms ({F(outline / plain)} x plain, target at most 2.4)");
+        Console.WriteLine($"stereo:          median {F(stereo)} ms ({F(stereo / plain)} x plain, target at most 2.4)");
+        Console.WriteLine($"depth render + 512x512 read-back: median {F(depthMs)} ms (target under 15 ms)");
+        window.Shutdown();
+        return outline / plain <= 2.4 && stereo / plain <= 2.4 && depthMs < 15 ? 0 : 3;
+    }
+}

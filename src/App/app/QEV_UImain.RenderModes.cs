@@ -1,0 +1,127 @@
+using Engine;
+
+namespace Strovane;
+
+// The main screen's side of the whole-scene render modes: outlines only, stereo and ambient
+// occlusion, the background plate's colour, and the lens shift that keeps the model centred
+// between the open trays.
+public partial class QEV_UImain
+{
+    /// Background colours; 0 is the lightest, the one outline mode uses.
+    public static readonly Color[] _backPlateColors =
+    {
+        new(0.90234375f, 0.8984375f, 0.90234375f, 1f),
+        new(0.69921875f, 0.6640625f, 0.65625f, 1f),
+        new(0.2890625f, 0.33203125f, 0.38671875f, 1f),
+        new(0.19140625f, 0.22265625f, 0.2578125f, 1f),
+        new(0f, 0f, 0f, 1f),
+    };
+
+    public int _backgroundIndex = 2;
+    /// The background to return to after outline mode.
+    public int _savedBackgroundIndex = 2;
+    /// The cadaver setting remembered while stereo forces cadaver colours.
+    public bool _tmpCadaverMode;
+    public bool _slideCadaverMode;
+    public GameObject _backPlate;
+
+    QEV_ObjectManager ObjectManager() => GetComponent<QEV_ObjectManager>();
+
+    GameObject BackPlate()
+    {
+        if (!_backPlate) _backPlate = GameObject.Find("backPlate");
+        return _backPlate;
+    }
+
+    static Camera MainCamera()
+    {
+        var go = GameObject.Find("Main Camera");
+        return go ? go.GetComponent<Camera>() : null;
+    }
+
+    /// The background plate's material colour: entry `index` of `_backPlateColors`.
+    public void setBackPlateColour(int index)
+    {
+        var plate = BackPlate();
+        var r = plate ? plate.GetComponent<Renderer>() : null;
+        if (!r || r.sharedMaterial == null) return;
+        r.sharedMaterial.color = _backPlateColors[Math.Clamp(index, 0, _backPlateColors.Length - 1)];
+    }
+
+    /// The screen-pixel offset of the free area between the trays: the left tray's width when it
+    /// is shown, minus the right tray's when that is shown.
+    public static float lensShift(bool leftShown, float leftWidth, bool rightShown, float rightWidth) =>
+        (leftShown ? leftWidth : 0f) - (rightShown ? rightWidth : 0f);
+
+    /// Outlines only on or off: the flag, the background and materials, then the outline
+    /// post-process and the replacement image it reads.
+    public void outlines(bool state)
+    {
+        Globals.outlineMode = state;
+        toggleOutlines();
+        var cam = MainCamera();
+        if (!cam) return;
+        var layer = cam.GetComponent<PostProcessLayer>();
+        if (layer && layer.profile != null && layer.profile.TryGetSettings(out PostProcessOutline outline))
+            outline.enabled.Override(state);
+        var source = cam.GetComponent<RenderReplacementShaderToTexture>();
+        if (source)
+        {
+            if (state) source.Create();
+            else source.Remove();
+        }
+        if (layer) layer.Refresh();
+    }
+
+    /// Applies `Globals.outlineMode` to the background and the structures.
+    public void toggleOutlines()
+    {
+        if (Globals.outlineMode)
+        {
+            _savedBackgroundIndex = _backgroundIndex;
+            _backgroundIndex = 0;
+        }
+        else _backgroundIndex = _savedBackgroundIndex;
+        setBackPlateColour(_backgroundIndex);
+        var manager = ObjectManager();
+        if (!manager) return;
+        manager.outlineMode();
+        if (!Globals.outlineMode) manager.cadaverMaterials();
+        manager.highlightCurrentSelection(true);
+        manager.secondaryHighlightOn();
+    }
+
+    /// Applies `Globals.anaglyph` (the stereo shortcut flips it first).
+    public void toggleAnaglyphMode()
+    {
+        var plate = BackPlate();
+        if (Globals.anaglyph)
+        {
+            _tmpCadaverMode = _slideCadaverMode = Globals.cadaverMode;
+            Globals.cadaverMode = true;
+            Globals.outlineMode = false;
+            if (plate) plate.SetActive(false);
+            outlines(false);
+        }
+        else
+        {
+            if (plate) plate.SetActive(Globals.backdrop);
+            Globals.cadaverMode = _tmpCadaverMode;
+            _slideCadaverMode = _tmpCadaverMode;
+        }
+        var manager = ObjectManager();
+        if (!manager) return;
+        manager.cadaverMaterials();
+        manager.anaglyphMode();
+    }
+
+    /// The ambient-occlusion entry of the main camera's post-processing profile follows `Globals.SSAO`.
+    public void SSAO()
+    {
+        var cam = MainCamera();
+        var layer = cam ? cam.GetComponent<PostProcessLayer>() : null;
+        if (!layer || layer.profile == null || !layer.profile.TryGetSettings(out AmbientOcclusion ao)) return;
+        ao.enabled.Override(Globals.SSAO);
+        layer.Refresh();
+    }
+}
