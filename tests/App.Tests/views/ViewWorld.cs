@@ -127,7 +127,7 @@ sealed class ViewWorld
 
     public GameObject[] Shown() => Globals.allObjects.Values.Where(o => o.activeSelf).OrderBy(o => o.name, StringComparer.Ordinal).ToArray();
 
-    public static SelectionScript S(GameObject o) => o.GetComponent<SelectionScript>();
+    public SelectionScript S(GameObject o) => o.GetComponent<SelectionScript>();
 
     /// A plain view of the structures, of the given type, with the camera at the given distance.
     public viewState View(string vtype, params string[] models) =>
