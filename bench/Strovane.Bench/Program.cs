@@ -32,6 +32,7 @@ public static unsafe class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Contains("--views")) return ViewsBench.Run(args);
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300);
         int width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
 
