@@ -43,6 +43,7 @@ public static unsafe class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Contains("--views")) return ViewsBench.Run(args);
         if (args.Contains("--render-modes")) return RenderModesBench.Run(args);
         var bareSpec = StrArg(args, "--bare");
         if (bareSpec != null) return BareProgram.Run(bareSpec, Arg(args, "--frames", 150));

@@ -75,6 +75,7 @@ public static class ContentPackage
             foreach (var s in inScene) meshes[s.ModelName] = s.Geometry();
             WriteBytes("data/Scenes/" + name + ".glb", SceneWriter.Write(inScene, meshes));
         }
+        Write(Gallery.ResourcePath, Gallery.Xml(structures, localisers));
         foreach (var (path, bytes) in Slides.Build(structures, colours, localisers)) WriteBytes(path, bytes);
         foreach (var (path, bytes) in IconWriter.Build()) WriteBytes(path, bytes);
         RemoveStale(repoRoot, written, "data/Database");

@@ -11,10 +11,6 @@ public partial class QEV_MainApp
     [Pending("the contents tree")]
     public void initFullContents() => Pending.Reached();
 
-    /// No gallery views are read.
-    [Pending("the saved views")]
-    public void initBookmarks(string ignore) => Pending.Reached();
-
     /// Fills the search from the registered structures, one list per system (category), in the
     /// order the contents tree would give them.
     [Pending("the contents tree")]
@@ -25,20 +21,13 @@ public partial class QEV_MainApp
         Globals.search.populate(SystemsOfRegisteredStructures(), GetComponent<DatabaseReader>(), ignore);
     }
 
-    /// Registration leaves only the bones shown, so this stands in for the default gallery view
-    /// with a whole-body view: every registered structure but the attachment areas and regions is
-    /// shown, and the camera goes home so the whole model is in view.
-    [Pending("the saved views")]
-    public void showDefaultGalleryScene()
-    {
-        Pending.Reached();
-        foreach (var structure in Globals.allObjects.Values)
-            if (structure && !structure.CompareTag("Att") && !structure.CompareTag("Reg"))
-                structure.SetActive(true);
-        var pivot = GameObject.Find("Main Camera Target");
-        var orbit = pivot ? pivot.GetComponent<CameraControl>() : null;
-        if (orbit) orbit.cameraHome();
-    }
+    /// No favourites are read: the store stays as it is.
+    [Pending("the favourites")]
+    public void refreshFavourites() => Pending.Reached();
+
+    /// The gallery folder list is not built: nothing to fill.
+    [Pending("the gallery folder list")]
+    public void initialiseGalleryFolders(string ignore) => Pending.Reached();
 
     /// A shared view stays unopened; the log says which.
     [Pending("the favourites web service")]

@@ -215,4 +215,70 @@ public partial class QEV_UImain
 
     [Pending("the pins")]
     public void addScenePin() => Pending.Reached();
+
+    // ---- applying saved views ----
+
+    /// Cadaver colours on or off, as far as the structures go: the flag, the materials and the
+    /// selection's highlight again. Not saved yet.
+    [Pending("the render options")]
+    public void cadaver(bool state)
+    {
+        Pending.Reached();
+        Globals.cadaverMode = state;
+        var manager = GetComponent<QEV_ObjectManager>();
+        if (!manager) return;
+        manager.cadaverMaterials();
+        manager.highlightCurrentSelection(true);
+    }
+
+    [Pending("the slide viewer")]
+    public void slideDownload(string name, string title, mediaType type) => Pending.Reached();
+
+    [Pending("the slide viewer")]
+    public void clearAllSlideHighlights() => Pending.Reached();
+
+    [Pending("the slide viewer")]
+    public void slideClear() => Pending.Reached();
+
+    [Pending("the slide viewer")]
+    public void showSlideViewer() => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void openToolsPanelImmediate() => Pending.Reached();
+
+    [Pending("the toolbar's button states")]
+    public void updateAllSolidButtonState() => Pending.Reached();
+
+    [Pending("the structure-text panel and the title trail")]
+    public void updateUIforSelectedObject(GameObject obj) => Pending.Reached();
+
+    [Pending("the toolbar's home button")]
+    public void resetHomeButton() => Pending.Reached();
+
+    [Pending("the contents tree's system buttons")]
+    public void updateSystemHighlightsForAllSelected() => Pending.Reached();
+
+    /// Only the mode flag: there is no inspect button yet.
+    [Pending("the mode buttons")]
+    public void setInspect(bool state)
+    {
+        Pending.Reached();
+        Globals.inspectToggle = state;
+    }
+
+    /// Only the mode flag: there is no examine button yet.
+    [Pending("the mode buttons")]
+    public void setExamine(bool state)
+    {
+        Pending.Reached();
+        Globals.examineToggle = state;
+    }
+
+    /// Only the mode flag: there is no context button yet.
+    [Pending("the mode buttons")]
+    public void setContext(bool state)
+    {
+        Pending.Reached();
+        Globals.contextToggle = state;
+    }
 }

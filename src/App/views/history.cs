@@ -8,6 +8,8 @@ public class history
 {
     protected readonly Globals _globals;
     protected readonly int _startIndex;
+    /// The pending view snapshot; capture takes its slide from it.
+    public viewState viewState;
 
     public history(Globals globals, int startIndex)
     {

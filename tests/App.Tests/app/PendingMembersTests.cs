@@ -30,11 +30,11 @@ public class PendingMembersTests
             ui.StartCoroutine(ui.loadQuickStart());
             ui.StartCoroutine(ui.loadQuickStart());
         },
-        ["plain class"] = _ =>
+        ["member with its own feature"] = scripts =>
         {
-            var store = new bookmarks(null);
-            Assert.Empty(store.getUserScenes());
-            Assert.Empty(store.getUserScenes());
+            var markup = scripts.AddComponent<SceneMarkup>();
+            Assert.Empty(markup.getTextLabels());
+            Assert.Empty(markup.getTextLabels());
         },
         ["component pending as a whole"] = scripts =>
         {
@@ -58,7 +58,7 @@ public class PendingMembersTests
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
     [InlineData("overloads", "Not built yet: QEV_UImain.highlightSlideFromModel (waits for the slide viewer)")]
     [InlineData("routine", "Not built yet: QEV_UImain.loadQuickStart (waits for the quick-start screen)")]
-    [InlineData("plain class", "Not built yet: bookmarks.getUserScenes (waits for the favourites)")]
+    [InlineData("member with its own feature", "Not built yet: SceneMarkup.getTextLabels (waits for the markup text labels)")]
     [InlineData("component pending as a whole", "Not built yet: ScenePins.fadeAllOff (waits for the fading of the pins)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
