@@ -7,4 +7,14 @@ namespace Strovane;
 /// QEV_UImain.Pending.cs.
 public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen
 {
+    /// The shortcut keys, skipped for one pass while a control lies under the pointer.
+    public override void OnGUI()
+    {
+        if (Globals.disableShortcuts)
+        {
+            Globals.disableShortcuts = false;
+            return;
+        }
+        sceneModeKeys(Event.current);
+    }
 }

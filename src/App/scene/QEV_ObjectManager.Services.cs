@@ -256,29 +256,4 @@ public partial class QEV_ObjectManager
             else s.anatomyName = name;
         }
     }
-
-    // ------------------------------------------------------------------ secondary (link) highlight
-
-    /// Removes the link tint; structures that are also selected get their selection tint back.
-    public void clearSecondaryHighlight()
-    {
-        foreach (var o in Globals.secondarySelection ?? Array.Empty<GameObject>())
-        {
-            var s = Sel(o);
-            if (!s) continue;
-            if (s.selected) s.Reselect(Globals.selectionColour);
-            else s.ClearRollover();
-        }
-        Globals.secondarySelection = Array.Empty<GameObject>();
-    }
-
-    /// Paints the link tint on every linked structure that is not selected.
-    public void secondaryHighlightOn()
-    {
-        foreach (var o in Globals.secondarySelection ?? Array.Empty<GameObject>())
-        {
-            var s = Sel(o);
-            if (s && !s.selected) s.Rollover(Globals.secondaryHighlightColor);
-        }
-    }
 }

@@ -4,13 +4,21 @@ namespace Strovane;
 // The view store's members that are not built yet; each reports itself once per world.
 public partial class bookmarks
 {
-    /// Captures nothing.
+    /// An empty record: nothing of the scene is captured yet.
     [Pending("the saved views")]
-    public void buildScene() => Pending.Reached();
+    public void buildScene()
+    {
+        Pending.Reached();
+        thisView = new viewState();
+    }
 
-    /// Captures nothing.
+    /// An empty record: the pose is not captured yet.
     [Pending("the saved views")]
-    public void buildCamera() => Pending.Reached();
+    public void buildCamera()
+    {
+        Pending.Reached();
+        thisCamera = new cameraState();
+    }
 
     /// No views are held: none to search.
     [Pending("the saved views")]
