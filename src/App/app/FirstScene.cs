@@ -85,6 +85,8 @@ public static class FirstScene
         internet.AddComponent<InternetCheck>();
         internet.AddComponent<InternetCallbacks>();
 
+        ViewCube.Build(gimbal);
+
         AddPlaceholder();
         return scripts;
     }
