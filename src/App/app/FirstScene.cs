@@ -57,6 +57,7 @@ public static class FirstScene
         light.type = LightType.Directional;
         light.intensity = 1f;
         light.shadowBias = ARsceneManager.MainViewShadowBias;
+        keyLight.AddComponent<IlluminationEstimation>();
 
         // The global state hub and the content database reader come first, so the managers find them:
         var globals = scripts.AddComponent<Globals>();
