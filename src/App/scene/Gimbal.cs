@@ -55,6 +55,9 @@ public class Gimbal : ScriptBehaviour
                 shiftedProjection();
             }
             else if (gimbal != null) cam.targetTexture = gimbal;
+            // With a render target the cube is rendered on demand, only while it is shown; straight
+            // onto the screen it draws with the frame's cameras.
+            cam.enabled = !renderTextures;
             cam.aspect = 1f;
         }
         transform.localRotation = Quaternion.identity;
@@ -65,6 +68,15 @@ public class Gimbal : ScriptBehaviour
     {
         followView(transform);
         if (!renderTextures) shiftedProjection();
+    }
+
+    /// The cube image of this frame, after every update has moved the camera.
+    public override void LateUpdate()
+    {
+        var cam = cubeCamera;
+        if (!renderTextures || !display || !Globals.showGimbal || !cam || gimbal == null) return;
+        followView(transform);
+        cam.Render();
     }
 
     /// Looks at the cube's centre from `Distance` along the main camera's view direction.

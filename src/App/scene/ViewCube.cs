@@ -90,7 +90,7 @@ public static class ViewCube
         cubeCamera.transform.SetParent(root.transform, false);
         var cam = cubeCamera.GetComponent<Camera>();
         if (!cam) cam = cubeCamera.AddComponent<Camera>();
-        cam.enabled = true;
+        cam.enabled = false;
         cam.cullingMask = 1 << Layer;
         cam.clearFlags = CameraClearFlags.SolidColor;
         cam.backgroundColor = new Color(0f, 0f, 0f, 0f);
