@@ -57,6 +57,7 @@ public static class FirstScene
         light.type = LightType.Directional;
         light.intensity = 1f;
         light.shadowBias = ARsceneManager.MainViewShadowBias;
+        keyLight.AddComponent<IlluminationEstimation>();
 
         // The global state hub and the content database reader come first, so the managers find them:
         var globals = scripts.AddComponent<Globals>();
@@ -85,6 +86,8 @@ public static class FirstScene
         AddRenderEffects(mainCamera, cam, capture, scripts);
         internet.AddComponent<InternetCheck>();
         internet.AddComponent<InternetCallbacks>();
+
+        ViewCube.Build(gimbal);
 
         AddPlaceholder();
         return scripts;
@@ -129,7 +132,6 @@ public static class FirstScene
 
         capture.AddComponent<CameraRenderTexture>().enabled = false;
         capture.AddComponent<EdgeDetectEffectObjectIDs>().enabled = false;
-        new GameObject("ARcontroller").AddComponent<ARcontroller>();
     }
 
     /// For tools and tests that load the content scenes themselves and hold the camera still:

@@ -19,9 +19,9 @@ public partial class QEV_UImain
         return cached.Equals(e);
     }
 
-    public override void OnGUI()
+    /// The stereo key: Alt + A by default.
+    void renderModeKeys(Event e)
     {
-        var e = Event.current;
         if (e == null || e.type != EventType.KeyDown) return;
         if (Matches(ref _anaglyphKey, ref _anaglyphKeyText, Globals.SC_anaglyph, e))
         {

@@ -282,3 +282,70 @@ public partial class QEV_UImain
         Globals.contextToggle = state;
     }
 }
+
+// The main screen's calls from the view modes, the link highlight, the annotations and the AR mode.
+public partial class QEV_UImain
+{
+    /// The gallery holds no views yet, so there is nothing to show.
+    [Pending("the gallery views")]
+    public void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide) =>
+        Pending.Reached();
+
+    [Pending("the contents tree")]
+    public void displayContentFolder(string[] folderNames, bool clearContextMode) => Pending.Reached();
+
+    /// Logged only: there is no warning window yet.
+    [Pending("the warning window")]
+    public void displayHiddenObjectWarningMessage()
+    {
+        Pending.Reached();
+        Debug.Log(Globals.Ms_HiddenObject);
+    }
+
+    /// Logged only: there is no warning window yet.
+    [Pending("the warning window")]
+    public void displayMissingLinkMessage(string regions)
+    {
+        Pending.Reached();
+        Debug.Log(Globals.Ms_NotAvailableInThisRegion + " " + regions);
+    }
+
+    [Pending("the annotation tool tray")]
+    public void setToolPanelOpenFlag(bool flag) => Pending.Reached();
+
+    /// The walls' renderers follow `Globals.showWalls`.
+    [Pending("the settings panel's walls switch")]
+    public void setWalls()
+    {
+        Pending.Reached();
+        foreach (var wall in GameObject.FindGameObjectsWithTag("wall"))
+        {
+            var r = wall.GetComponent<Renderer>();
+            if (r) r.enabled = Globals.showWalls;
+        }
+    }
+
+    [Pending("the left toolbar")]
+    public void disableNavButton() => Pending.Reached();
+
+    [Pending("the left toolbar")]
+    public void enableNavButton() => Pending.Reached();
+
+    [Pending("the toolbar's home button")]
+    public void disableHomeButton() => Pending.Reached();
+
+    [Pending("the toolbar's home button")]
+    public void enableHomeButton() => Pending.Reached();
+
+    [Pending("the left toolbar")]
+    public void disableToolsButton() => Pending.Reached();
+
+    [Pending("the left toolbar")]
+    public void enableToolsButton() => Pending.Reached();
+
+    [Pending("the share button")]
+    public void disableShareButton(bool unused = false) => Pending.Reached();
+
+    [Pending("the share button")]
+    public void enableShareButton(bool unused = false) => Pending.Reached();
+}

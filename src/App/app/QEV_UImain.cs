@@ -10,4 +10,16 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
     /// Selection colour to its palette index 0 … 4, through which saved views keep a selection
     /// colour; filled with the palette by the main screen's start.
     public static Dictionary<Color, int> selectionColorHash = new();
+
+    /// The shortcut keys, skipped for one pass while a control lies under the pointer.
+    public override void OnGUI()
+    {
+        if (Globals.disableShortcuts)
+        {
+            Globals.disableShortcuts = false;
+            return;
+        }
+        sceneModeKeys(Event.current);
+        renderModeKeys(Event.current);
+    }
 }

@@ -73,4 +73,47 @@ public partial class CameraControl
     public void cornerTopBackRightClicked() => preset("cornerTopBackRight");
     public void cornerTopFrontLeftClicked() => preset("cornerTopFrontLeft");
     public void cornerTopFrontRightClicked() => preset("cornerTopFrontRight");
+
+    /// The view cube's click component, found at start.
+    public Widget_click _gimbal;
+
+    /// Binds each part of the view cube to its preset, and the end of a preset turn to the cube's
+    /// reset of its click highlight.
+    public void setGimbalCallbacks()
+    {
+        if (!_gimbal)
+        {
+            var click = GameObject.Find("Gimbalclick camera");
+            if (click) _gimbal = click.GetComponent<Widget_click>();
+        }
+        if (!_gimbal) return;
+        var g = _gimbal;
+        g.backFunction = backClicked;
+        g.topFunction = topClicked;
+        g.leftFunction = leftClicked;
+        g.bottomFunction = bottomClicked;
+        g.frontFunction = frontClicked;
+        g.rightFunction = rightClicked;
+        g.edgeBackLeftFunction = edgeBackLeftClicked;
+        g.edgeBackRightFunction = edgeBackRightClicked;
+        g.edgeBottomBackFunction = edgeBottomBackClicked;
+        g.edgeBottomFrontFunction = edgeBottomFrontClicked;
+        g.edgeBottomLeftFunction = edgeBottomLeftClicked;
+        g.edgeBottomRightFunction = edgeBottomRightClicked;
+        g.edgeFrontLeftFunction = edgeFrontLeftClicked;
+        g.edgeFrontRightFunction = edgeFrontRightClicked;
+        g.edgeTopFrontFunction = edgeTopFrontClicked;
+        g.edgeTopLeftFunction = edgeTopLeftClicked;
+        g.edgeTopBackFunction = edgeTopBackClicked;
+        g.edgeTopRightFunction = edgeTopRightClicked;
+        g.cornerBottomBackLeftFunction = cornerBottomBackLeftClicked;
+        g.cornerBottomBackRightFunction = cornerBottomBackRightClicked;
+        g.cornerBottomFrontLeftFunction = cornerBottomFrontLeftClicked;
+        g.cornerBottomFrontRightFunction = cornerBottomFrontRightClicked;
+        g.cornerTopBackLeftFunction = cornerTopBackLeftClicked;
+        g.cornerTopBackRightFunction = cornerTopBackRightClicked;
+        g.cornerTopFrontLeftFunction = cornerTopFrontLeftClicked;
+        g.cornerTopFrontRightFunction = cornerTopFrontRightClicked;
+        resetViewCubeHighlight = g.clickSwitchFunction;
+    }
 }

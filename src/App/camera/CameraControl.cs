@@ -144,6 +144,7 @@ public partial class CameraControl : ScriptBehaviour
         _viewingArea = new Rect(0f, 50f, clampScreen.width(true) - 100f, clampScreen.height(true) - 100f);
         _OSspeed = 1f;
         calcCamera();
+        setGimbalCallbacks();
     }
 
     cameraSetup Pose() => new(cameraDolly, mainCamera.rotation, transform.position);

@@ -39,4 +39,16 @@ public interface IMainScreen
     void addSceneLabel();
     /// Starts the pin manager's add routine at the pointer.
     void addScenePin();
+    /// Shows a gallery view by name (after switching inspect and examine mode off); nothing when
+    /// the gallery has no view of that name.
+    void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide);
+    /// Resizes the left tray for the present `Globals.slideViewerMode`.
+    void showSlideViewer();
+    /// Opens the contents tree at a root and folder path; false keeps context mode on.
+    void displayContentFolder(string[] folderNames, bool clearContextMode);
+    /// The warning that the structure to frame is hidden from view.
+    void displayHiddenObjectWarningMessage();
+    /// The warning that a text link names a structure this region does not have.
+    void displayMissingLinkMessage(string regions);
+    void setToolPanelOpenFlag(bool flag);
 }

@@ -286,27 +286,4 @@ public partial class QEV_ObjectManager
         if (name != objectName && !isRegistered(name)) return Array.Empty<string>();
         return new[] { name, name + "_L", name + "_R" }.Where(isRegistered).ToArray();
     }
-
-    /// Removes the link tint; structures that are also selected get their selection tint back.
-    public void clearSecondaryHighlight()
-    {
-        foreach (var o in Globals.secondarySelection ?? Array.Empty<GameObject>())
-        {
-            var s = Sel(o);
-            if (!s) continue;
-            if (s.selected) s.Reselect(Globals.selectionColour);
-            else s.ClearRollover();
-        }
-        Globals.secondarySelection = Array.Empty<GameObject>();
-    }
-
-    /// Paints the link tint on every linked structure that is not selected.
-    public void secondaryHighlightOn()
-    {
-        foreach (var o in Globals.secondarySelection ?? Array.Empty<GameObject>())
-        {
-            var s = Sel(o);
-            if (s && !s.selected) s.Rollover(Globals.secondaryHighlightColor);
-        }
-    }
 }

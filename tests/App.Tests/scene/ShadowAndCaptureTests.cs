@@ -28,10 +28,20 @@ public class ShadowAndCaptureTests
             generator = cam.AddComponent<blobShadowGenerator>();
             generator.renderTexture = new RenderTexture(side, side, 16);
             generator.shadowSprite = sprite;
+            // The shadow belongs to the AR scene, whose controller answers the light estimate.
+            new GameObject("ARcontroller").AddComponent<ARcontroller>();
             w.Frame();
         }
 
-        public void Light(float intensity) => GameObject.Find("Key light").GetComponent<Light>().intensity = intensity;
+        /// The brightness the shadow reads: without a tracker's estimate, the key light's as the
+        /// light estimation found it at start.
+        public void Light(float intensity)
+        {
+            var key = GameObject.Find("Key light");
+            key.GetComponent<Light>().intensity = intensity;
+            var estimate = key.GetComponent<IlluminationEstimation>();
+            if (estimate) estimate.brightness = intensity;
+        }
     }
 
     [Theory]

@@ -232,4 +232,11 @@ sealed class RecordingScreen : IMainScreen
     public int getSystemId(string sys) => 0;
     public void addSceneLabel() => Rec("addLabel");
     public void addScenePin() => Rec("addPin");
+    public void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide) =>
+        Rec($"gallery {name} {layer} {updateSelection} {useCamera} {doHistory} {openTools} {displaySlide}");
+    public void showSlideViewer() => Rec("slideViewer " + Globals.slideViewerMode);
+    public void displayContentFolder(string[] folderNames, bool clearContextMode) => Rec("folder " + string.Join("/", folderNames) + " " + clearContextMode);
+    public void displayHiddenObjectWarningMessage() => Rec("hiddenWarning");
+    public void displayMissingLinkMessage(string regions) => Rec("missingLink " + regions);
+    public void setToolPanelOpenFlag(bool flag) => Rec("toolPanel " + flag);
 }

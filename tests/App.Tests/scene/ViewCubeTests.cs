@@ -1,0 +1,190 @@
+using Engine;
+using Strovane;
+
+namespace App.Tests.scene;
+
+/// The view cube of the first scene, headless: the pointer cast at its parts through the click
+/// camera, the presets its parts start, and a hidden cube that ignores the pointer.
+[Collection("World")]
+public class ViewCubeTests
+{
+    const int W = 1280, H = 800;
+    const float Dt = 0.05f;
+
+    sealed class Rig
+    {
+        public readonly NullPlatform platform = new(W, H);
+        public readonly Widget_click click;
+        public readonly Gimbal gimbal;
+        public readonly CameraControl orbit;
+        public ScriptedInput input => platform.ScriptedInput;
+
+        public Rig()
+        {
+            AppModules.Install();
+            World.Init(platform);
+            var scripts = FirstScene.Build();
+            FirstScene.DisableStartup(scripts);
+            World.Frame(Dt);
+            click = GameObject.Find("Gimbalclick camera").GetComponent<Widget_click>();
+            gimbal = GameObject.Find("Gimbal camera").GetComponent<Gimbal>();
+            orbit = GameObject.Find("Main Camera Target").GetComponent<CameraControl>();
+            World.Frame(Dt);
+        }
+
+        /// The box centre in pointer coordinates (bottom-left origin).
+        public Vector2 Centre => new(ViewCubeGuiHook.X + ViewCubeGuiHook.Side / 2f, H - ViewCubeGuiHook.Y - ViewCubeGuiHook.Side / 2f);
+
+        public void Look(Quaternion q)
+        {
+            orbit.calcCamera(new cameraSetup(5f, q, Vector3.zero));
+            World.Frame(Dt);
+        }
+
+        public void Hover(Vector2 at)
+        {
+            input.MoveMouse(at.x, at.y);
+            World.Frame(Dt);
+        }
+
+        public void Press()
+        {
+            input.Press(0);
+            World.Frame(Dt);
+            input.Release(0);
+            World.Frame(Dt);
+        }
+    }
+
+    /// "edge_top_front" -> "edgeTopFront", "frontside" -> "front".
+    static string Handler(string part)
+    {
+        if (part.EndsWith("side")) return part[..^4];
+        var bits = part.Split('_');
+        return bits[0] + string.Concat(bits.Skip(1).Select(b => char.ToUpperInvariant(b[0]) + b[1..]));
+    }
+
+    public static IEnumerable<object[]> PartNames() => ViewCube.Parts().Select(p => new object[] { p.name });
+
+    [Fact]
+    public void TheCubeHasTwentySixPartsEachWithAnActionSlot()
+    {
+        var rig = new Rig();
+        var names = ViewCube.Parts().Select(p => p.name).ToList();
+        Assert.Equal(26, names.Distinct().Count());
+        foreach (var n in names) Assert.NotNull(rig.click.slotOf(n));
+        Assert.Null(rig.click.slotOf("middle"));
+        Assert.Null(rig.click.slotOf("FRONTSIDE"));
+    }
+
+    [Theory]
+    [MemberData(nameof(PartNames))]
+    public void LookingFromAPartsPresetThePointerAtTheBoxCentreHitsThatPartAndAPressTurnsThere(string part)
+    {
+        var rig = new Rig();
+        var preset = CameraControl.viewCubePresets[Handler(part)];
+        rig.Look(preset);
+        rig.Hover(rig.Centre);
+        Assert.Equal(part, rig.click._hitName);
+        var material = GameObject.Find(part).GetComponent<Renderer>().sharedMaterial;
+        Assert.Equal(rig.click._widgetHighlColor, material.color);
+
+        rig.Look(Quaternion.Euler(20f, 30f, 0f));
+        rig.click._clickSwitch = false;
+        rig.click._hitName = rig.click._lastHitName = null;
+        rig.Look(preset);
+        rig.Hover(rig.Centre);
+        rig.input.Press(0);
+        World.Frame(Dt);
+        rig.input.Release(0);
+        Assert.True(rig.click._clickSwitch);
+        Assert.True(Quaternion.Dot(rig.orbit.transitionEnd.rotation, preset) > 0.9999f
+                    || Quaternion.Dot(rig.orbit.transitionEnd.rotation, preset) < -0.9999f, "the turn goes to the part's preset");
+    }
+
+    [Fact]
+    public void ASecondPressWaitsForTheEndOfTheTurn()
+    {
+        var rig = new Rig();
+        int presses = 0;
+        rig.click.backFunction = () => presses++;
+        rig.Hover(rig.Centre);
+        Assert.Equal("backside", rig.click._hitName);
+        rig.Press();
+        rig.Press();
+        Assert.Equal(1, presses);
+        rig.click.clickSwitchFunction();
+        Assert.Equal(rig.click._widgetColor, GameObject.Find("backside").GetComponent<Renderer>().sharedMaterial.color);
+        rig.Press();
+        Assert.Equal(2, presses);
+    }
+
+    [Fact]
+    public void TheEndOfAPresetTurnFreesTheCube()
+    {
+        var rig = new Rig();
+        rig.Hover(rig.Centre);
+        rig.Press();
+        Assert.True(rig.click._clickSwitch);
+        rig.input.MoveMouse(600, 400);
+        for (int i = 0; i < 30 && rig.click._clickSwitch; i++) World.Frame(Dt);
+        Assert.False(rig.click._clickSwitch);
+        Assert.True(CameraControl.animatingCameraBookmark, "freed on the frame before the turn ends");
+        World.Frame(Dt);
+        World.Frame(Dt);
+        Assert.False(CameraControl.animatingCameraBookmark);
+    }
+
+    [Theory]
+    [InlineData("outside")]
+    [InlineData("miss")]
+    [InlineData("setting off")]
+    [InlineData("not displayed")]
+    public void NothingIsCalledOutsideTheBoxOnAMissOrWhileTheCubeIsHidden(string how)
+    {
+        var rig = new Rig();
+        int calls = 0;
+        foreach (var (name, _) in ViewCube.Parts()) Slot(rig.click, name, () => calls++);
+        var at = rig.Centre;
+        if (how == "outside") at = new Vector2(200f, 200f);
+        if (how == "miss") at = new Vector2(ViewCubeGuiHook.X + 1f, H - ViewCubeGuiHook.Y - 1f);
+        if (how == "setting off") Globals.showGimbal = false;
+        if (how == "not displayed")
+        {
+            rig.gimbal.GetComponent<ViewCubeGuiHook>().enabled = false;
+            rig.gimbal.display = false;
+        }
+        rig.Hover(at);
+        rig.Press();
+        Assert.Equal(0, calls);
+        Assert.Null(rig.click._hitName);
+        Assert.False(CameraControl.animatingCameraBookmark);
+    }
+
+    static void Slot(Widget_click c, string part, Action a)
+    {
+        var field = typeof(Widget_click).GetField(Handler(part) + "Function");
+        field.SetValue(c, a);
+    }
+
+    [Fact]
+    public void OnlyTheCubeOfTheLanguageIsShown()
+    {
+        var rig = new Rig();
+        var manager = GameObject.Find("Gimbals").GetComponent<GimbalManager>();
+        Assert.Equal(ViewCube.Languages.Length, manager.gimbals.Length);
+        manager.enableGimbal("german");
+        Assert.Equal(new[] { "Gimbal_german" }, manager.gimbals.Where(g => g.activeSelf).Select(g => g.name));
+        manager.enableGimbal("klingon");
+        Assert.DoesNotContain(manager.gimbals, g => g.activeSelf);
+    }
+
+    [Fact]
+    public void TheMainCameraNeverDrawsTheCube()
+    {
+        var rig = new Rig();
+        Assert.False(GameObject.Find("Main Camera").GetComponent<Camera>().SeesLayer(ViewCube.Layer));
+        Assert.True(rig.gimbal.cubeCamera.SeesLayer(ViewCube.Layer));
+        Assert.Equal(new Vector3(ViewCubeGuiHook.X, ViewCubeGuiHook.Y, ViewCubeGuiHook.Side), rig.gimbal.getGimbalPosition());
+    }
+}
