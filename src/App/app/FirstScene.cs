@@ -47,6 +47,7 @@ public static class FirstScene
         cam.fieldOfView = 40f;
         cam.nearClipPlane = 0.05f;
         cam.farClipPlane = 100f;
+        mainCamera.AddComponent<OffsetCamera>();
 
         // On-demand cameras: rendered synchronously by their owners, never by the frame loop.
         picking.AddComponent<Camera>().enabled = false;
