@@ -32,6 +32,7 @@ public static unsafe class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Contains("--main-screen")) return MainScreenBench.Run(args);
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300);
         int width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
 
@@ -104,7 +105,7 @@ public static unsafe class Program
 
     static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
-    static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var sorted = values.OrderBy(v => v).ToList();
         int n = sorted.Count;
@@ -121,7 +122,7 @@ public static unsafe class Program
         catch (IOException) { return "unknown CPU"; }
     }
 
-    static bool LoadDemo(QEV_ObjectManager manager)
+    internal static bool LoadDemo(QEV_ObjectManager manager)
     {
         string[] scenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
         int done = 0;
