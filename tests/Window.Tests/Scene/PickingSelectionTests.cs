@@ -36,7 +36,7 @@ public class PickingSelectionTests
         Assert.Equal(new[] { femur }, Globals.currentSelection);
         Assert.False(sel.selected);
 
-        w.Click(new Vector2(12, 12));
+        w.Click(new Vector2(100, 300));     // beside the body, inside the viewer
         Assert.Empty(Globals.currentSelection);
         Assert.False(femur.GetComponent<SelectionScript>().selected);
         Shot(w, "selection-background.png");
@@ -74,7 +74,7 @@ public class PickingSelectionTests
         Assert.Equal((Color32)sel.rleColour, (Color32)picking.getPixelCol());
         Shot(w, "selection-ghosted.png");
 
-        w.Click(new Vector2(12, 12));
+        w.Click(new Vector2(100, 300));     // beside the body, inside the viewer
         Globals.outlineMode = true;
         w.manager.outlineMode();
         w.Frames(2);
