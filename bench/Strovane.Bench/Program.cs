@@ -43,6 +43,7 @@ public static unsafe class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Contains("--main-screen")) return MainScreenBench.Run(args);
         if (args.Contains("--views")) return ViewsBench.Run(args);
         if (args.Contains("--render-modes")) return RenderModesBench.Run(args);
         var bareSpec = StrArg(args, "--bare");
@@ -261,7 +262,19 @@ public static unsafe class Program
 
     static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
-    static double Median(List<double> values)
+    /// Loads the five demo scenes through the app's loader into the current world and waits until
+    /// their structures are registered.
+    internal static bool LoadDemo(QEV_ObjectManager manager)
+    {
+        string[] scenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
+        int done = 0;
+        foreach (var name in scenes) manager.StartCoroutine(GltfSceneLoader.Load(name, _ => done++));
+        for (int i = 0; i < 5000 && done < scenes.Length; i++) { Thread.Sleep(2); World.Frame(1f / 60f); }
+        for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+        return done == scenes.Length && EngineObject.FindObjectsOfType<InitialiseSubScene>().All(x => x.registered);
+    }
+
+    internal static double Median(List<double> values)
     {
         var sorted = values.OrderBy(v => v).ToList();
         int n = sorted.Count;

@@ -46,6 +46,7 @@ public static class AppModules
         clampScreen.ResetState();
         InternetCheck.ResetStatics();
         LoadingScreen.ResetStatics();
+        QEV_UImain.ResetStatics();
         InitialiseSubScene.ResetStatics();
         isAttachmentRegion.scale = 1f;
         SelectionScript.changedState = false;

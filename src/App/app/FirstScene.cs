@@ -12,6 +12,10 @@ public static class FirstScene
     /// Layer of the structures, the one the cameras draw.
     public const int StructureLayer = 9;
 
+    /// Layer of the back plate: the main camera draws it behind the structures; the picking and
+    /// depth cameras, which draw only the structure layer, never see it.
+    public const int BackdropLayer = 10;
+
     /// The content scenes of this build (data/Scenes), loaded in this order at start-up.
     public static readonly string[] ContentScenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
 
@@ -47,6 +51,7 @@ public static class FirstScene
         cam.fieldOfView = 40f;
         cam.nearClipPlane = 0.05f;
         cam.farClipPlane = 100f;
+        mainCamera.AddComponent<OffsetCamera>();
 
         // On-demand cameras: rendered synchronously by their owners, never by the frame loop.
         picking.AddComponent<Camera>().enabled = false;
@@ -121,7 +126,7 @@ public static class FirstScene
         scripts.GetComponent<ScenePins>().depthCam = depth;
         scripts.GetComponent<SceneLabels>().depthCam = depth;
 
-        var plate = new GameObject("backPlate");
+        var plate = new GameObject("backPlate") { layer = BackdropLayer };
         plate.transform.SetParent(mainCamera.transform, false);
         plate.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Quad();
         var plateShader = Shader.Find("Strovane/Backplate");

@@ -4,8 +4,9 @@ using Engine;
 namespace Strovane;
 
 /// The plain loading screen shown while the content scenes load: the product title, the current
-/// loading message, how many scenes are in and a load bar. It gives way to the 3D view the moment
-/// everything is loaded (the placeholder model removes itself as soon as the real one is in).
+/// loading message, how many scenes are in and a load bar. The main screen draws it while the
+/// content scenes load, as long as this component is enabled; it gives way to the main screen the
+/// moment everything is loaded.
 public class LoadingScreen : ScriptBehaviour
 {
     static GUISkin _skin;
@@ -43,23 +44,6 @@ public class LoadingScreen : ScriptBehaviour
     {
         _startup = GetComponent<StartupScene>();
         _globals = GetComponent<Globals>();
-    }
-
-    public override void OnGUI()
-    {
-        var previous = GUI.skin;
-        GUI.skin = Skin;
-        try
-        {
-            if (!Globals.allLoaded)
-                draw(new Rect(0, 0, Screen.width, Screen.height));
-            if (_startup)
-                _startup.draw();
-        }
-        finally
-        {
-            GUI.skin = previous;
-        }
     }
 
     /// The scenes of the list that have finished loading, and how many the list holds.

@@ -9,32 +9,6 @@ namespace Strovane;
 // QEV_UImain.cs without the attribute and the Reached call.
 public partial class QEV_UImain
 {
-    // ---- skin, scale and version ----
-
-    /// The built-in skin.
-    [Pending("the main screen's scaled skin")]
-    public GUISkin getSkin()
-    {
-        Pending.Reached();
-        return LoadingScreen.Skin;
-    }
-
-    /// Normal size.
-    [Pending("the UI scale")]
-    public float getUIscale()
-    {
-        Pending.Reached();
-        return 1f;
-    }
-
-    /// The application's version, without the data extension.
-    [Pending("the quick-start screen's version text")]
-    public string getVersion()
-    {
-        Pending.Reached();
-        return Application.version;
-    }
-
     // ---- start-up and the language switch ----
 
     [Pending("the gallery tray")]
@@ -191,14 +165,6 @@ public partial class QEV_UImain
     [Pending("the slide viewer")]
     public void highlightSlideFromModel(GameObject[] objs) => Pending.Reached();
 
-    /// Every selection takes the one default colour.
-    [Pending("the selection colour presets")]
-    public Color getSelectionColour(int i)
-    {
-        Pending.Reached();
-        return Globals.selectionColour;
-    }
-
     [Pending("the search panel")]
     public void updateSearchResults() => Pending.Reached();
 
@@ -239,6 +205,80 @@ public partial class QEV_UImain
 
     [Pending("the slide viewer")]
     public void slideClear() => Pending.Reached();
+
+    // ==== members of later features the main screen binds or draws ====
+
+    // ---- the UI scale and the skin ----
+
+    [Pending("the UI scale")]
+    public void setDPIscale(string prefix)
+    {
+        Pending.Reached();
+        _UIscale = clampScreen.calculateUIscale();
+        _UIfontsUpdated = false;
+        scaleUI();
+    }
+
+    [Pending("the UI scale")]
+    public IEnumerator waitAndSetDPIscale(string prefix)
+    {
+        Pending.Reached();
+        yield break;
+    }
+
+    [Pending("the UI scale")]
+    public void scaleUI()
+    {
+        Pending.Reached();
+        scaleUIvariables();
+        if (_QEVskin == null && QEVskin != null) _QEVskin = QEVskin.Clone();
+        if (!_UIinitialised) return;
+        updateCookieRect();
+        setLeftPanelWidth();
+        setRightPanelWidth();
+        updateToolTrayPanels();
+        setControlsWindowSizeAndPlace();
+    }
+
+    [Pending("the label sizes")]
+    public void setLabelSize(bool forced) => Pending.Reached();
+
+    [Pending("the preferences")]
+    public void loadPrefs() => Pending.Reached();
+
+
+    // ---- what the GUI pass draws of later features ----
+
+    [Pending("the markup, the scene labels and the corner image")]
+    public void drawOverlays() => Pending.Reached();
+
+    [Pending("the freehand markup")]
+    public void pauseMarkupDrawing() => Pending.Reached();
+
+    [Pending("the quick-start screen")]
+    public void drawQuickStart() => Pending.Reached();
+
+
+    [Pending("the favourites export")]
+    public void exportBookmarks() => Pending.Reached();
+
+    /// Until the shortcut table exists: the view-mode keys (i, e, c) and the stereo key (Alt + A),
+    /// skipped for one pass while a text field takes the keys.
+    [Pending("the keyboard shortcuts")]
+    public void shortcuts()
+    {
+        Pending.Reached();
+        if (Globals.disableShortcuts)
+        {
+            Globals.disableShortcuts = false;
+            return;
+        }
+        sceneModeKeys(Event.current);
+        renderModeKeys(Event.current);
+    }
+
+    [Pending("the slide viewer")]
+    public void blockSlideClicks() => Pending.Reached();
 
     [Pending("the slide viewer")]
     public void showSlideViewer() => Pending.Reached();
@@ -310,8 +350,6 @@ public partial class QEV_UImain
         Debug.Log(Globals.Ms_NotAvailableInThisRegion + " " + regions);
     }
 
-    [Pending("the annotation tool tray")]
-    public void setToolPanelOpenFlag(bool flag) => Pending.Reached();
 
     /// The walls' renderers follow `Globals.showWalls`.
     [Pending("the settings panel's walls switch")]
@@ -325,27 +363,357 @@ public partial class QEV_UImain
         }
     }
 
-    [Pending("the left toolbar")]
-    public void disableNavButton() => Pending.Reached();
 
-    [Pending("the left toolbar")]
-    public void enableNavButton() => Pending.Reached();
 
-    [Pending("the toolbar's home button")]
-    public void disableHomeButton() => Pending.Reached();
 
-    [Pending("the toolbar's home button")]
-    public void enableHomeButton() => Pending.Reached();
 
-    [Pending("the left toolbar")]
-    public void disableToolsButton() => Pending.Reached();
 
-    [Pending("the left toolbar")]
-    public void enableToolsButton() => Pending.Reached();
 
-    [Pending("the share button")]
-    public void disableShareButton(bool unused = false) => Pending.Reached();
 
-    [Pending("the share button")]
-    public void enableShareButton(bool unused = false) => Pending.Reached();
+
+    [Pending("the outline render mode")]
+    public void hideOutlineCamera() => Pending.Reached();
+
+    [Pending("the outline render mode")]
+    public void showOutlineCamera() => Pending.Reached();
+
+    [Pending("the navigation history")]
+    public bool canStepBack()
+    {
+        Pending.Reached();
+        return false;
+    }
+
+    [Pending("the navigation history")]
+    public bool canStepForward()
+    {
+        Pending.Reached();
+        return false;
+    }
+
+    [Pending("the title trail")]
+    public void drawTitleTrail(Rect r)
+    {
+        Pending.Reached();
+        GUI.Box(r, Globals.translateTitle(_productTitle), GUI.skin.GetStyle("MpBarTop"));
+    }
+
+    [Pending("the pronunciation audio")]
+    public void playAudioFile() => Pending.Reached();
+
+    [Pending("the quick-start screen")]
+    public void openInfo() => Pending.Reached();
+
+    [Pending("the drag scrolling of the trays")]
+    public void onFingerDrag(Finger finger) => Pending.Reached();
+
+    [Pending("the drag scrolling of the trays")]
+    public void onFingerRelease(Finger finger) => Pending.Reached();
+
+    [Pending("the slide viewer area")]
+    public int calcPanelWidth()
+    {
+        Pending.Reached();
+        return calcDefaultPanelWidth();
+    }
+
+    [Pending("the search field")]
+    public void defocusSearchImmediately() => Pending.Reached();
+
+    [Pending("the contents tree")]
+    public void initialiseSytemMenu(bool open, string systemName, int id) => Pending.Reached();
+
+    [Pending("the contents tree")]
+    public void callSystemSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the freehand markup")]
+    public void applyBrushSize() => Pending.Reached();
+
+
+    // ---- tray contents (each tray shows its background until its content lands) ----
+
+    [Pending("the structure-text tray")]
+    public void structureText()
+    {
+        Pending.Reached();
+        emptyTray(_panelWidthLeft);
+    }
+
+    [Pending("the gallery tray")]
+    public void gallery()
+    {
+        Pending.Reached();
+        emptyTray(_panelWidthLeft);
+    }
+
+    [Pending("the favourites tray")]
+    public void favourites()
+    {
+        Pending.Reached();
+        emptyTray(_panelWidthLeft);
+    }
+
+    [Pending("the settings tray")]
+    public void settings()
+    {
+        Pending.Reached();
+        emptyTray(_panelWidthLeft);
+    }
+
+    [Pending("the annotation tool tray")]
+    public void toolTray()
+    {
+        Pending.Reached();
+        emptyTray(_panelWidthLeft);
+    }
+
+    [Pending("the contents tree")]
+    public void contents()
+    {
+        Pending.Reached();
+        emptyTray(_panelWidthRight);
+    }
+
+    [Pending("the search field")]
+    public void searchTermEntry()
+    {
+        Pending.Reached();
+        GUI.Box(new Rect(0, 0, _panelWidthRight, _topToolbarHeight + 5), _searchTermString, GUI.skin.GetStyle("MpBarTopSearch"));
+    }
+
+    [Pending("the search results")]
+    public void forceUpdateSearchResults() => Pending.Reached();
+
+    [Pending("the search results")]
+    public void searchResultsFound(string text) => Pending.Reached();
+
+
+    // ---- left toolbar: buttons 0 to 4 open their (empty) tray ----
+
+    [Pending("the structure-text tray")]
+    public void callStructureTextFunction(QEVuiToolbuttonEvent e)
+    {
+        Pending.Reached();
+        leftTrayButton(e, structureText);
+    }
+
+    [Pending("the gallery tray")]
+    public void callGalleryFunction(QEVuiToolbuttonEvent e)
+    {
+        Pending.Reached();
+        leftTrayButton(e, gallery);
+    }
+
+    [Pending("the favourites tray")]
+    public void callFavouritesFunction(QEVuiToolbuttonEvent e)
+    {
+        Pending.Reached();
+        leftTrayButton(e, favourites);
+    }
+
+    [Pending("the settings tray")]
+    public void callSettingsFunction(QEVuiToolbuttonEvent e)
+    {
+        Pending.Reached();
+        leftTrayButton(e, settings);
+    }
+
+    [Pending("the annotation tool tray")]
+    public void callToolsFunction(QEVuiToolbuttonEvent e)
+    {
+        Pending.Reached();
+        leftTrayButton(e, toolTray);
+    }
+
+    [Pending("the snapshot")]
+    public void callSnapshotFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the share dialog")]
+    public void callShareFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the camera pad")]
+    public void callControlsFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the search results")]
+    public void callSearchFunction(QEVuiToolbuttonEvent e)
+    {
+        Pending.Reached();
+        openSearchBox(e);
+    }
+
+
+    // ---- view toolbar ----
+
+    [Pending("the view toolbar commands")]
+    public void callContextFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callInspectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callExamineFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callGhostFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callAddRemoveFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callHomeFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callMultiSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callClearAllFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void callOpaqueAllFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the history buttons")]
+    public void callHistoryPreviousFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the history buttons")]
+    public void callHistoryNextFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+
+    // ---- annotation toolbar ----
+
+    [Pending("the annotation tool tray")]
+    public void callAddLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callRemoveLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callEditLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callMoveLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callAddPinFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callRemovePinFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callEditPinFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callLineDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callArrowDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callBrushDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callDrawColourFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callBrushSizeFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callAnnotationFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callEraseBrushFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callEraseAllFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callLockDrawingFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callCircleDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
+
+
+    // ---- windows ----
+
+    [Pending("the warning window")]
+    public void closeWarningMessage() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void okOverWriteFavourite() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void cancelOverWriteFavourite() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void okRemoveFavourite() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void cancelRemoveFavourite() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void okExitEditFavourites() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void cancelExitEditFavourites() => Pending.Reached();
+
+    [Pending("the snapshot")]
+    public void saveImageInput(Rect r) => Pending.Reached();
+
+    [Pending("the snapshot")]
+    public void callSaveImageOK() => Pending.Reached();
+
+    [Pending("the snapshot")]
+    public void callSaveImageCancel() => Pending.Reached();
+
+    [Pending("the access-code dialog")]
+    public void accessCodeInput(Rect r) => Pending.Reached();
+
+    [Pending("the access-code dialog")]
+    public void callAccessCodeOK() => Pending.Reached();
+
+    [Pending("the access-code dialog")]
+    public void callAccessCodeCancel() => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void clearMarkupMessage(Rect r) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void brushSize(Rect r) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void colourPicker(Rect r) => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callClearMarkupOK() => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callClearMarkupCancel() => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callBrushSizeCancel() => Pending.Reached();
+
+    [Pending("the annotation tool tray")]
+    public void callColourPickerCancel() => Pending.Reached();
+
+    [Pending("the share dialog")]
+    public void saveURLinput(Rect r) => Pending.Reached();
+
+    [Pending("the share dialog")]
+    public void callShareURLoK() => Pending.Reached();
+
+    [Pending("the share dialog")]
+    public void callShareURLcancel() => Pending.Reached();
+
+    [Pending("the camera pad")]
+    public void controls(Rect r) => Pending.Reached();
+
+    [Pending("the camera pad")]
+    public void callControlsCancel() => Pending.Reached();
+
+    // The background of a tray whose content is not built yet.
+    void emptyTray(int width)
+    {
+        GUI.enabled = true;
+        GUI.Label(new Rect(0, 0, width, clampScreen.height() - _topToolbarHeight), "", GUI.skin.GetStyle("MpWhiteSquareTool"));
+        GUI.enabled = _UIenabled;
+    }
 }

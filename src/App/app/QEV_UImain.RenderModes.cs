@@ -7,24 +7,6 @@ namespace Strovane;
 // between the open trays.
 public partial class QEV_UImain
 {
-    /// Background colours; 0 is the lightest, the one outline mode uses.
-    public static readonly Color[] _backPlateColors =
-    {
-        new(0.90234375f, 0.8984375f, 0.90234375f, 1f),
-        new(0.69921875f, 0.6640625f, 0.65625f, 1f),
-        new(0.2890625f, 0.33203125f, 0.38671875f, 1f),
-        new(0.19140625f, 0.22265625f, 0.2578125f, 1f),
-        new(0f, 0f, 0f, 1f),
-    };
-
-    public int _backgroundIndex = 2;
-    /// The background to return to after outline mode.
-    public int _savedBackgroundIndex = 2;
-    /// The cadaver setting remembered while stereo forces cadaver colours.
-    public bool _tmpCadaverMode;
-    public bool _slideCadaverMode;
-    public GameObject _backPlate;
-
     QEV_ObjectManager ObjectManager() => GetComponent<QEV_ObjectManager>();
 
     GameObject BackPlate()

@@ -6,8 +6,6 @@ namespace Strovane;
 // selected; examine and context are ignored in inspect and outline mode.
 public partial class QEV_UImain
 {
-    QEV_ObjectManager _objectManager;
-
     QEV_ObjectManager objectManager
     {
         get

@@ -34,6 +34,12 @@ public class OffsetCamera : ScriptBehaviour
         Capture();
         int w = Screen.width, h = Screen.height;
         if (w <= 0 || h <= 0 || !float.IsFinite(offset)) return;
+        // No shift is the engine's own projection, which keeps following the aspect.
+        if (offset == 0f)
+        {
+            if (cam.hasCustomProjection) normalProjection();
+            return;
+        }
         float vx = cam.ScreenToViewportPoint(new Vector3(offset, clampScreen.halfHeight(), cam.nearClipPlane)).x;
         var m = _oP;
         m[0, 2] = -vx;

@@ -194,7 +194,7 @@ public static class ViewCube
     }
 }
 
-/// Draws the view cube in the top-left corner of the 3D view until the main screen draws it: the
+/// Draws the view cube in the top-left corner of the 3D view while no main screen draws it: the
 /// box at (10, 50) with a side of 78 at the UI scale, shown while the view-cube setting is on.
 public class ViewCubeGuiHook : ScriptBehaviour
 {
@@ -211,7 +211,8 @@ public class ViewCubeGuiHook : ScriptBehaviour
 
     public override void OnGUI()
     {
-        if (!_gimbal) return;
+        // Once the main screen is up it places and draws the cube itself.
+        if (!_gimbal || (_screen && _screen.isActiveAndEnabled && _screen._UIinitialised)) return;
         float scale = _screen ? _screen.getUIscale() : 1f;
         _gimbal.setGimbalPosition(new Vector3(X, Y, MathF.Truncate(scale * Side)), scale);
         _gimbal.display = Globals.showGimbal;

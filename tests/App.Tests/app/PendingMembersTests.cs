@@ -69,7 +69,9 @@ public class PendingMembersTests
             World.Frame(0.1f);
             World.Frame(0.1f);
 
-            var reports = Debug.Entries.Where(e => e.message.StartsWith(Pending.Prefix, StringComparison.Ordinal)).ToList();
+            // Only the member called: the main screen's start reaches pending members of its own.
+            var member = expected[..expected.IndexOf(" (", StringComparison.Ordinal)];
+            var reports = Debug.Entries.Where(e => e.message.StartsWith(member + " ", StringComparison.Ordinal)).ToList();
             var report = Assert.Single(reports);
             Assert.Equal(expected, report.message);
             Assert.Equal(LogLevel.Info, report.level);
@@ -89,7 +91,7 @@ public class PendingMembersTests
     [Fact]
     public void TheFeatureComesFromTheMemberElseFromItsClass()
     {
-        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "initFullContents"));
+        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "buildContentsTree"));
         // A member of a class pending as a whole falls back to the class's feature.
         Assert.Equal("the navigation history", Pending.WaitsFor("history", ".ctor"));
         Assert.Null(Pending.WaitsFor("QEV_MainApp", "getDataDirectory"));
@@ -113,7 +115,8 @@ public class PendingMembersTests
         Globals.contextToggle = true;
         main.clearContextState();
         Assert.False(Globals.contextToggle);
-        Assert.Equal(Globals.selectionColour, main.getSelectionColour(2));
+        Assert.Equal(new Color(0f, 0f, 0.3f, 0.3f), main.getSelectionColour(2));
+        Assert.Equal(Globals.selectionColour, main.getSelectionColour(5));
         Assert.Equal(-1, main.updateUIforSelectedObject(scripts, null, "", false));
         Assert.True(camera.screen.isHomingSetToAll());
         manager.addToHistory();

@@ -93,10 +93,10 @@ public class StartupSequenceTests
         Assert.False(Globals.translationOn);
         Assert.DoesNotContain("Got UI strings, localise UI", Debug.Lines);
 
-        // The start-up message window took the first window id.
+        // The start-up message window took the first window id, the main screen's windows the next ones.
         var startup = scripts.GetComponent<StartupScene>();
         Assert.Equal(10, startup.graphicsCardMessage.windowID);
-        Assert.Equal(20, scripts.GetComponent<WindowManager>().getNextID());
+        Assert.Equal(20, scripts.GetComponent<QEV_UImain>()._warningMessage.windowID);
 
         // The whole body shows once loading ends; attachment areas stay hidden.
         Assert.Contains(Globals.allObjects.Values, o => o.activeSelf && !o.CompareTag("Bn") && !o.CompareTag("Att") && !o.CompareTag("Reg"));

@@ -38,7 +38,8 @@ public class AppHarnessTests
         Assert.Equal(new[] { Globals.allObjects["Skull"] }, Globals.currentSelection);
         app.ClickStructure("Femur_L");
         Assert.Equal(new[] { Globals.allObjects["Femur_L"] }, Globals.currentSelection);
-        app.Click(new Vector2(12, 12));
+        // The background beside the body, inside the viewer (the toolbars' strips are not the model's).
+        app.Click(new Vector2(120, 400));
         Assert.Empty(Globals.currentSelection);
     }
 

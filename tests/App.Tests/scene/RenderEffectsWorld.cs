@@ -31,6 +31,9 @@ sealed class RenderEffectsWorld
         main = GameObject.Find("Main Camera").GetComponent<Camera>();
         screen = scripts.GetComponent<QEV_UImain>();
         Frame();
+        // The effects on their own: the main screen has built its tables, but its frame no longer
+        // steers the lens, the masks or the view cube (a test that needs it switches it back on).
+        screen.enabled = false;
     }
 
     public T On<T>(string name) where T : Component => GameObject.Find(name).GetComponent<T>();

@@ -184,6 +184,9 @@ public class StereoAndOutlineTests
     public void TheMainScreensAltAShortcutSwitchesStereo()
     {
         var w = new RenderEffectsWorld();
+        // The shortcut is the main screen's, run in its GUI pass once the model is in.
+        w.screen.enabled = true;
+        Globals.allLoaded = true;
         w.platform.ScriptedInput.Tap(KeyCode.A, EventModifiers.Alt);
         w.Frames(2);
         Assert.True(Globals.anaglyph);
@@ -292,10 +295,10 @@ public class StereoAndOutlineTests
         var plate = GameObject.Find("backPlate").GetComponent<Renderer>().sharedMaterial;
         w.screen._backgroundIndex = 3;
         w.screen.outlines(true);
-        Assert.Equal(QEV_UImain._backPlateColors[0], plate.color);
+        Assert.Equal(w.screen._backPlateColors[0], plate.color);
         w.screen.outlines(false);
         Assert.Equal(3, w.screen._backgroundIndex);
-        Assert.Equal(QEV_UImain._backPlateColors[3], plate.color);
+        Assert.Equal(w.screen._backPlateColors[3], plate.color);
         Assert.Equal(CameraClearFlags.Depth, w.main.clearFlags);
     }
 

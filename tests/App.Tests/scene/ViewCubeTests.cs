@@ -26,6 +26,8 @@ public class ViewCubeTests
             var scripts = FirstScene.Build();
             FirstScene.DisableStartup(scripts);
             World.Frame(Dt);
+            // The cube on its own, drawn by its hook at (10, 50): the main screen stands aside.
+            scripts.GetComponent<QEV_UImain>().enabled = false;
             click = GameObject.Find("Gimbalclick camera").GetComponent<Widget_click>();
             gimbal = GameObject.Find("Gimbal camera").GetComponent<Gimbal>();
             orbit = GameObject.Find("Main Camera Target").GetComponent<CameraControl>();

@@ -147,7 +147,8 @@ public class AppWiringWindowTests
 
         // The background deselects, picking still works after the camera has moved, and a
         // touchpad tap (pressed and released between two polls) is a click too.
-        MoveTo(p, new Engine.Vector2(6f, 6f));
+        // (Beside the body inside the viewer: the toolbars' strips at the edges are not the model's.)
+        MoveTo(p, new Engine.Vector2(100f, p.mouse.Height / 2f));
         Frame(p);
         p.mouse.Pressed[0] = p.mouse.Released[0] = true;
         Frame(p);

@@ -36,7 +36,7 @@ public class PickingSelectionTests
         Assert.Equal(new[] { femur }, Globals.currentSelection);
         Assert.False(sel.selected);
 
-        w.Click(new Vector2(12, 12));
+        w.Click(new Vector2(100, 300));     // beside the body, inside the viewer
         Assert.Empty(Globals.currentSelection);
         Assert.False(femur.GetComponent<SelectionScript>().selected);
         Shot(w, "selection-background.png");
@@ -46,6 +46,8 @@ public class PickingSelectionTests
     public void PickingFollowsThePointerWhileTheLensIsShifted()
     {
         using var w = new DemoModelWindow();
+        // The lens set by hand: the main screen's frame would put it back to its trays' shift.
+        GameObject.Find("Scripts").GetComponent<QEV_UImain>().enabled = false;
         var cam = w.mainCamera;
         var p = Matrix4x4.Perspective(cam.fieldOfView, cam.aspect, cam.nearClipPlane, cam.farClipPlane);
         p[0, 2] = -0.3f;                      // a side tray open
@@ -74,7 +76,7 @@ public class PickingSelectionTests
         Assert.Equal((Color32)sel.rleColour, (Color32)picking.getPixelCol());
         Shot(w, "selection-ghosted.png");
 
-        w.Click(new Vector2(12, 12));
+        w.Click(new Vector2(100, 300));     // beside the body, inside the viewer
         Globals.outlineMode = true;
         w.manager.outlineMode();
         w.Frames(2);

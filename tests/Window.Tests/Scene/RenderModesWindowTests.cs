@@ -45,7 +45,7 @@ public class RenderModesWindowTests
         screen.outlines(true);
         w.Frames(3);
         var pixels = Picture(w);
-        var light = (Color32)QEV_UImain._backPlateColors[0];
+        var light = (Color32)screen._backPlateColors[0];
         Assert.True(Near(pixels[5], light), "the lightest background in outline mode: " + pixels[5]);
         w.Screenshot(Shots.PathFor("render-outline.png"));
         int dark = pixels.Count(p => p.r < 60 && p.g < 60 && p.b < 60);
@@ -56,7 +56,7 @@ public class RenderModesWindowTests
         screen.outlines(false);
         w.Frames(2);
         pixels = Picture(w);
-        var plate = (Color32)QEV_UImain._backPlateColors[screen._backgroundIndex];
+        var plate = (Color32)screen._backPlateColors[screen._backgroundIndex];
         int W = DemoModelWindow.Width, H = DemoModelWindow.Height;
         foreach (var i in new[] { 0, W - 1, (H - 1) * W, H * W - 1 })
             Assert.True(Near(pixels[i], plate), "corner " + i + ": " + pixels[i] + " against the back plate's " + plate);

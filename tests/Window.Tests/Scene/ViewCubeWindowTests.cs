@@ -49,7 +49,10 @@ public class ViewCubeWindowTests
             var screen = new CountingScreen();
             orbit.screen = screen;
             input.MoveMouse(600, 300);
-            for (int i = 0; i < 3; i++) World.Frame(Dt);
+            World.Frame(Dt);
+            // The cube on its own, drawn by its hook at (10, 50): the main screen stands aside.
+            scripts.GetComponent<QEV_UImain>().enabled = false;
+            for (int i = 0; i < 2; i++) World.Frame(Dt);
 
             orbit.calcCamera(new cameraSetup(3f, Quaternion.Euler(20f, 150f, 0f), Vector3.zero));
             World.Frame(Dt);
