@@ -227,3 +227,47 @@ public class RichTextFormatterTests : IDisposable
         Assert.Equal(62, FormattedLabel.TextFormatter._invalidStartChars.Length);
     }
 }
+
+/// Every demo article lays out without a markup error in its own language's wrapping, and the
+/// heart's article shows every kind of markup the demo uses.
+[Collection("World")]
+public class DemoArticleMarkupTests : IDisposable
+{
+    public void Dispose() => FormattedLabel.langType = FormattedLabel.LanguageType.Western;
+
+    public static readonly TheoryData<string, bool> Languages = new()
+    {
+        { "english", false }, { "german", false }, { "french", false }, { "spanish", false }, { "portuguese", false }, { "chinese", true }, { "japanese", true },
+    };
+
+    static Dictionary<string, string> Articles(string language) => language switch
+    {
+        "english" => Strovane.ContentBuilder.Catalogue.AnatomyCatalogue.All.ToDictionary(s => s.ModelName, s => s.Article),
+        "german" => Strovane.ContentBuilder.Translations.German.Pack.Articles,
+        "french" => Strovane.ContentBuilder.Translations.French.Pack.Articles,
+        "spanish" => Strovane.ContentBuilder.Translations.Spanish.Pack.Articles,
+        "portuguese" => Strovane.ContentBuilder.Translations.Portuguese.Pack.Articles,
+        "chinese" => Strovane.ContentBuilder.Translations.Chinese.Pack.Articles,
+        _ => Strovane.ContentBuilder.Translations.Japanese.Pack.Articles,
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void DemoArticlesLayOutCleanly(string language, bool asian)
+    {
+        World.Init(new NullPlatform());
+        GUI.fontMetrics = new FixedFontMetrics();
+        foreach (var (id, article) in Articles(language))
+        {
+            var (lines, errors, f) = RichTextFormatterTests.Format(article, 300, asian);
+            Assert.True(errors.Count == 0, id + ": " + string.Join("; ", errors));
+            Assert.All(lines, l => Assert.StartsWith("[", l));
+            if (id != "Heart") continue;
+            var all = string.Join("\n", lines);
+            foreach (var command in new[] { "[HA C]", "[C B0282EFF]", "[FS 18]", "[FA U]", "[BOX 270 -100 FDEDEDFF]", "[-BOX]", "[O " })
+                Assert.Contains(command, all);
+            Assert.Single(f.getBoxes());
+            Assert.Contains(lines, l => l.StartsWith("[HA C]", StringComparison.Ordinal));
+        }
+    }
+}
