@@ -129,7 +129,7 @@ public partial class FormattedLabel
                     }
                 }
                 // 3. Asian break between characters
-                if (asian && notMarkup(c) && char.IsLetterOrDigit(c) && W + 30 > _width)
+                if (asian && notMarkup(c) && char.IsLetterOrDigit(c) && W + 30 > AsianWidth())
                 {
                     if (isInvalidStartChar(c) && i + 1 < text.Length && !isInvalidStartChar(text[i + 1]))
                     {
@@ -225,6 +225,10 @@ public partial class FormattedLabel
             if (carry) AddUnit(unit, visible, i);
             AddUnit(c.ToString(), c.ToString(), i + 1);
         }
+
+        // Asian lines break 30 pixels before the width; inside a box the box's width counts,
+        // 30 pixels past the limit Western words wrap at there.
+        float AsianWidth() => _wrap == 1f ? _width : (_wrap > 0 ? _width * _wrap : -_wrap) + 30;
 
         void AddUnit(string word, string visible, int end)
         {

@@ -180,6 +180,8 @@ public class RichTextFormatterTests : IDisposable
     [InlineData(100, "<b>粗</b>体 a<b", "[LH 20]粗体 a<b")]
     [InlineData(100, "第一二三四C4颈椎", "[LH 20]第一二三四|[LH 20]C4颈椎")]
     [InlineData(400, "行\n[[二", "[LH 20]行|[LH 20][[二")]
+    // inside a box the box's width counts: 50 % of 400 wraps Western words at 140, Asian lines at 170
+    [InlineData(400, "[BOX 50 % 100 % FFFFFFFF]一二三四五六七八九十一二三[-BOX]", "[BOX 200 -100 FFFFFFFF][LH 20]一二三四五六七八九十|[LH 20]一二三[-BOX]")]
     public void AsianTextBreaksBetweenCharacters(float width, string markup, string expected)
     {
         var (lines, errors, _) = Format(markup, width, asian: true);
