@@ -125,6 +125,8 @@ public partial class FormattedLabel : IDisposable
     public void clearObjectLinks() => _objectNames.Clear();
 
     public List<string> getLines() => _lines;
+    /// True once the drawing is recorded and passes redraw the records only.
+    public bool isRecorded => _preFormatted;
     public string getTooltip() => _lastTooltip;
     public void setHyperlinkCallback(IHyperlinkCallback c) => _hyperlinkCallback = c;
     public void setObjectlinkCallback(IHyperlinkCallback c) => _objectlinkCallback = c;
