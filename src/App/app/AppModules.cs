@@ -55,5 +55,7 @@ public static class AppModules
         Debugging.clear();
         Pending.ResetStatics();
         ARcontroller.ResetStatics();
+        FormattedLabel.langType = FormattedLabel.LanguageType.Western;
+        GuiHelper.ResetStatics();
     }
 }

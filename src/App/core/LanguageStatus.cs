@@ -18,6 +18,9 @@ public class LanguageStatus : ScriptBehaviour
                 && e.id.ToString(System.Globalization.CultureInfo.InvariantCulture) == id))
             Debug.LogWarning("LanguageStatus: no language with id \"" + id + "\"; keeping " + Globals.language);
 
+        // the rich text wraps Chinese and Japanese between characters
+        FormattedLabel.langType = formattedText.languageTypeOfCurrentLanguage();
+
         var main = GetComponent<QEV_UImain>();
         var current = Globals.language ?? Globals.BuiltInEnglish();
         if (current.language != supportedLanguages.english)

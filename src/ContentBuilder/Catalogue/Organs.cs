@@ -26,7 +26,7 @@ internal static class Organs
             () => Merge(
                 EllipsoidAlong(V(0.018f, 1.262f, 0.035f), V(0.55f, -0.65f, 0.45f), 0.062f, 0.044f, 0.038f, widthHint: V(0, 0, 1f)),
                 Ellipsoid(V(-0.018f, 1.3f, 0.02f), V(0.028f, 0.03f, 0.028f), 14, 8)),
-            "The heart is the muscular pump of the circulation, lying in the middle mediastinum between the {Lung|lungs} with about two thirds of its mass left of the midline. It has four chambers: the right atrium and ventricle pump blood through the {Pulmonary_trunk|pulmonary trunk} to the lungs, and the left atrium and ventricle pump it into the {Aorta|aorta}.\n\nIt beats about 70 times a minute at rest.");
+            "The heart is the muscular pump of the circulation, lying in the middle mediastinum between the {Lung|lungs} with about two thirds of its mass left of the midline. It has four chambers: the right atrium and ventricle pump blood through the {Pulmonary_trunk|pulmonary trunk} to the lungs, and the left atrium and ventricle pump it into the {Aorta|aorta}.\n\nIt beats about 70 times a minute at rest.\n\n[HA C][C B0282EFF][FS 18]Two pumps side by side[FS 14][C ?]\n[HA L][BOX 90 % 100 % FDEDEDFF]The [FA U]right heart[FA -U] collects blood low in oxygen from the body; the [FA U]left heart[FA -U] sends oxygen-rich blood out through the aorta.[-BOX]");
 
         var resp = new CatalogueBuilder(list, Categories.Respiratory, SceneKind.Organs);
         string[] thorax = { "Thorax", "Pleural cavities" };

@@ -103,7 +103,7 @@ public static class Chinese
         yield return E("Cerebrum", "大脑", "大脑是脑最大的部分，由左右两个半球构成，其皱褶的皮质主管感觉、运动、语言和思维。\n\n大脑位于颅腔内，{Cerebellum|小脑}和{Brainstem|脑干}的上方。");
         yield return E("Cerebellum", "小脑", "小脑位于颅后窝，{Cerebrum|大脑}的下方。它协调运动，调节平衡和姿势。");
         yield return E("Brainstem", "脑干", "脑干由中脑、脑桥和延髓组成，连接{Cerebrum|大脑}和{Spinal_cord|脊髓}。\n\n它控制呼吸、心跳和觉醒；大多数脑神经，包括{Vagus_nerve|迷走神经}，由此发出。");
-        yield return E("Heart", "心", "心是位于纵隔内、约拳头大小的中空肌性器官。右半心经{Pulmonary_trunk|肺动脉干}把血液泵入{Lung|肺}，左半心经{Aorta|主动脉}把血液泵向全身。\n\n安静时每分钟跳动约60～80次。");
+        yield return E("Heart", "心", "心是位于纵隔内、约拳头大小的中空肌性器官。右半心经{Pulmonary_trunk|肺动脉干}把血液泵入{Lung|肺}，左半心经{Aorta|主动脉}把血液泵向全身。\n\n安静时每分钟跳动约60～80次。\n\n[HA C][C B0282EFF][FS 18]两个并列的泵[FS 14][C ?]\n[HA L][BOX 90 % 100 % FDEDEDFF][FA U]右心[FA -U]收集来自全身的缺氧血液；[FA U]左心[FA -U]把富含氧的血液经主动脉送出。[-BOX]");
         yield return E("Lung", "肺", "两肺位于胸腔内心的两侧，占据胸腔大部分。右肺分三叶，左肺分两叶。\n\n在数以亿计的肺泡中，血液摄取氧并排出二氧化碳；空气经{Trachea|气管}进入。");
         yield return E("Trachea", "气管", "气管长约11 cm，自喉向下进入胸腔，在胸腔内分为左、右主支气管。\n\nC形气管软骨环使其保持开放；{Oesophagus|食管}位于其后方。");
         yield return E("Oesophagus", "食管", "食管是长约25 cm的肌性管道，从咽延伸到{Stomach|胃}。它位于{Trachea|气管}后方，穿过{Diaphragm|膈}。\n\n蠕动波把食物向下推送。");

@@ -103,7 +103,7 @@ public static class Japanese
         yield return E("Cerebrum", "大脳", "大脳は脳の最大の部分で、左右の大脳半球からなる。しわの多い大脳皮質が知覚・運動・言語・思考をつかさどる。\n\n頭蓋腔の中で{Cerebellum|小脳}と{Brainstem|脳幹}の上にある。");
         yield return E("Cerebellum", "小脳", "小脳は後頭蓋窩にあり、{Cerebrum|大脳}の下に位置する。運動を協調させ、平衡と姿勢を調節する。");
         yield return E("Brainstem", "脳幹", "脳幹は中脳・橋・延髄からなり、{Cerebrum|大脳}と{Spinal_cord|脊髄}をつなぐ。\n\n呼吸・心拍・覚醒を調節し、{Vagus_nerve|迷走神経}をはじめ多くの脳神経がここから出る。");
-        yield return E("Heart", "心臓", "心臓は縦隔にある握りこぶしほどの大きさの中空の筋性器官である。右心は{Pulmonary_trunk|肺動脈幹}を通して血液を{Lung|肺}へ、左心は{Aorta|大動脈}を通して全身へ送る。\n\n安静時には1分間に約60〜80回拍動する。");
+        yield return E("Heart", "心臓", "心臓は縦隔にある握りこぶしほどの大きさの中空の筋性器官である。右心は{Pulmonary_trunk|肺動脈幹}を通して血液を{Lung|肺}へ、左心は{Aorta|大動脈}を通して全身へ送る。\n\n安静時には1分間に約60〜80回拍動する。\n\n[HA C][C B0282EFF][FS 18]並んだ二つのポンプ[FS 14][C ?]\n[HA L][BOX 90 % 100 % FDEDEDFF][FA U]右心[FA -U]は全身から酸素の少ない血液を集め、[FA U]左心[FA -U]は酸素に富む血液を大動脈へ送り出す。[-BOX]");
         yield return E("Lung", "肺", "左右の肺は心臓の両側にあって胸腔の大部分を占める。右肺は3葉、左肺は2葉からなる。\n\n無数の肺胞で血液が酸素を取り込み二酸化炭素を放出する。空気は{Trachea|気管}を通って入る。");
         yield return E("Trachea", "気管", "気管は喉頭から胸腔へ下る長さ約11 cmの管で、胸腔内で左右の主気管支に分かれる。\n\n馬蹄形の気管軟骨が管を開いたまま保ち、後ろには{Oesophagus|食道}がある。");
         yield return E("Oesophagus", "食道", "食道は咽頭から{Stomach|胃}に至る長さ約25 cmの筋性の管で、{Trachea|気管}の後ろを通り{Diaphragm|横隔膜}を貫く。\n\n蠕動によって食物を下へ送る。");

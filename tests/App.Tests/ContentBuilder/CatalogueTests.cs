@@ -79,6 +79,13 @@ public class CatalogueTests
                     case "-O":
                         Assert.Equal(1, openLinks--);
                         break;
+                    // the demo's formatting: colour, size, underline, alignment and one box
+                    case "C": Assert.True(words.Length == 2 && (words[1] == "?" || Regex.IsMatch(words[1], "^[0-9A-F]{8}$")), m.Value); break;
+                    case "FS": Assert.True(words.Length == 2 && int.TryParse(words[1], out _), m.Value); break;
+                    case "FA": Assert.True(words.Length == 2 && words[1] is "U" or "-U", m.Value); break;
+                    case "HA": Assert.True(words.Length == 2 && words[1] is "L" or "C", m.Value); break;
+                    case "BOX": Assert.Matches(@"^BOX \d+ % \d+ % [0-9A-F]{8}$", m.Groups[1].Value); break;
+                    case "-BOX": break;
                     default:
                         Assert.Fail("unexpected command " + m.Value + " in " + s.ModelName);
                         break;

@@ -93,7 +93,7 @@ public class TranslationTests
             Assert.StartsWith("[F Bold]" + pack.Names[id] + "[F Arial]\n\n", a);
             var stripped = Bracket.Replace(a, "");
             Assert.True(stripped.IndexOfAny(new[] { '[', ']', '{', '}', '|' }) < 0, id + ": stray bracket in " + a);
-            bool open = false;
+            bool open = false, box = false;
             foreach (Match m in Bracket.Matches(a))
             {
                 var words = m.Groups[1].Value.Split(' ');
@@ -107,10 +107,21 @@ public class TranslationTests
                         open = true;
                         break;
                     case "-O": Assert.True(open, id + ": link closed twice"); open = false; break;
+                    case "C": Assert.True(words.Length == 2 && (words[1] == "?" || Regex.IsMatch(words[1], "^[0-9A-F]{8}$")), id + ": " + m.Value); break;
+                    case "FS": Assert.True(words.Length == 2 && int.TryParse(words[1], out _), id + ": " + m.Value); break;
+                    case "FA": Assert.True(words.Length == 2 && words[1] is "U" or "-U" or "S" or "-S", id + ": " + m.Value); break;
+                    case "HA": Assert.True(words.Length == 2 && words[1] is "L" or "C" or "R", id + ": " + m.Value); break;
+                    case "BOX":
+                        Assert.False(box, id + ": nested box");
+                        Assert.Matches(@"^BOX \d+ (%|px) \d+ (%|px) [0-9A-F]{8}$", m.Groups[1].Value);
+                        box = true;
+                        break;
+                    case "-BOX": Assert.True(box, id + ": box closed twice"); box = false; break;
                     default: Assert.Fail(id + ": unexpected command " + m.Value); break;
                 }
             }
             Assert.False(open, id + ": link left open");
+            Assert.False(box, id + ": box left open");
         }
     }
 }

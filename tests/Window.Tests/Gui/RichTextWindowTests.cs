@@ -1,0 +1,88 @@
+using System.Xml.Linq;
+using Engine;
+using Strovane;
+using Strovane.Testing;
+
+namespace Window.Tests.Gui;
+
+/// The demo heart article drawn by the structure-text panel object in a 300-pixel column of the
+/// real window, with the real fonts, in English and in Chinese.
+[Collection("World")]
+public class RichTextWindowTests
+{
+    const int Left = 20, Top = 20, ColumnWidth = 300;
+
+    sealed class Column : ScriptBehaviour
+    {
+        public formattedText text;
+        public override void OnGUI()
+        {
+            GUILayout.BeginArea(new Rect(Left, Top, ColumnWidth, 560));
+            text.draw(ColumnWidth, 0, 10000);
+            GUILayout.EndArea();
+        }
+    }
+
+    static string HeartArticle(string language, string name)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "data", "Database", "db" + language, "textDB.xml");
+        var doc = XDocument.Load(file);
+        return doc.Root!.Elements("article").Select(a => (string)a.Element("html")!)
+            .Single(h => h.StartsWith("[F Bold]" + name + "[F Arial]", StringComparison.Ordinal));
+    }
+
+    [WindowTheory]
+    [InlineData("english", "Heart", false)]
+    [InlineData("chinese", "心", true)]
+    public void TheHeartArticleDrawsInsideItsColumn(string language, string name, bool asian)
+    {
+        using var p = TestWindow.Open(800, 600);
+        Harness.InstallApp();
+        World.Init(p);
+        GUISkin.Default = SkinLoader.LoadBundled();
+        FormattedLabel.langType = asian ? FormattedLabel.LanguageType.Asian : FormattedLabel.LanguageType.Western;
+        try
+        {
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            cam.clearFlags = CameraClearFlags.SolidColor;
+            cam.backgroundColor = Color.white;
+            var column = new GameObject("gui").AddComponent<Column>();
+            column.text = new formattedText(ColumnWidth, "[FS 16]" + HeartArticle(language, name));
+            for (int i = 0; i < 6; i++) World.Frame(1f / 60f);
+            Assert.True(column.text.label._preFormatted, "the text is laid out and recorded");
+
+            var heading = p.Gui.FindText(name);
+            Assert.NotNull(heading);
+            Assert.Equal(asian ? FontStyle.Normal : FontStyle.Bold, heading.fontStyle);
+            var texts = p.Gui.Texts.Where(t => t.text.Trim().Length > 0).ToList();
+            Assert.True(texts.Count > 8, "the article draws its lines");
+            Assert.Contains(texts, t => t.color.r > 0.6f && t.color.g < 0.3f);
+
+            string path = Shots.PathFor("richtext-heart-" + language + ".png");
+            Assert.True(p.Screenshot(path));
+            var img = Raylib_cs.Raylib.LoadImage(path);
+            try
+            {
+                int dark = 0, outside = 0;
+                for (int y = Top; y < 580; y++)
+                    for (int x = 0; x < 800; x++)
+                    {
+                        var c = Raylib_cs.Raylib.GetImageColor(img, x, y);
+                        if (c.R + c.G + c.B >= 3 * 110) continue;
+                        dark++;
+                        if (x >= Left + ColumnWidth) outside++;
+                    }
+                Assert.True(dark > 500, "text pixels were drawn (" + dark + ")");
+                Assert.Equal(0, outside);
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadImage(img);
+            }
+        }
+        finally
+        {
+            FormattedLabel.langType = FormattedLabel.LanguageType.Western;
+        }
+    }
+}
