@@ -50,5 +50,7 @@ public static class AppModules
         ExternalAccessRequest.ResetStatics();
         Debugging.clear();
         Pending.ResetStatics();
+        downloadImageManager.ResetStatics();
+        downloadAudioManager.ResetStatics();
     }
 }
