@@ -70,18 +70,26 @@ public partial class urlLabelledImage
 
     /// The mask colour under a point of the picture box (red rounded, /256 form). `w` is the fitted
     /// width of the picture at zoom 1, `r` the box, `p` the pointer from the box's top-left corner
-    /// in scroll content. The point is kept inside the mask; black without a mask.
+    /// in scroll content. The picture is stretched over the box, so the box's width gives the
+    /// scale; only without a box is the shown width worked out from the zoom, the fitted width and
+    /// the scroll-bar allowance. The point is kept inside the mask; black without a mask.
     public Color getPixelCol(float w, Rect r, Vector2 p, bool scrollbars)
     {
         if (_rle == null || _rleImageCols == null) return Black;
         int mw = _rle.width, mh = _rle.height;
         if (mw <= 0 || mh <= 0 || _rleImageCols.Length < mw * mh) return Black;
-        float o = r.width > w ? _scrollbarWidth : 0f;
-        float shown = _zoom == 1f && scrollbars ? w - (_scrollbarWidth - o) : _zoom * w - o;
+        float shown = r.width;
+        if (!(shown > 0f))
+        {
+            float o = r.width > w ? _scrollbarWidth : 0f;
+            shown = _zoom == 1f && scrollbars ? w - (_scrollbarWidth - o) : _zoom * w - o;
+        }
         if (!(shown > 0f)) return Black;
         float scale = mw / shown;
+        // Down the box its own height gives the scale, as the picture is stretched over it.
+        float scaleY = r.height > 0f && r.width > 0f ? mh / r.height : scale;
         int x = Math.Clamp(Trunc(p.x * scale), 0, mw - 1);
-        int y = Math.Clamp(mh - 1 - Trunc(p.y * scale), 0, mh - 1);
+        int y = Math.Clamp(mh - 1 - Trunc(p.y * scaleY), 0, mh - 1);
         var m = _rleImageCols[y * mw + x];
         return ColourOf(roundTo4(m.r), m.g, m.b);
     }
