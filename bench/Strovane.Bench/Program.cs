@@ -34,6 +34,7 @@ public static unsafe class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300);
         int width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
+        if (args.Contains("--slides")) return SlideBench.Run(args, width, height, frames, picks);
 
         var window = RaylibPlatform.TryCreate(width, height, hidden: false, withAudio: false);
         if (window == null) return 1;

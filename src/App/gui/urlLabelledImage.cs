@@ -332,6 +332,9 @@ public partial class urlLabelledImage
     /// Code numbers of the highlighted structures, in the order they were highlighted.
     public IReadOnlyList<long> highlightedCodes => _rleListCols.Keys.ToList();
 
+    /// The text codes of the shown slide's labels.
+    public IReadOnlyCollection<string> labelCodes => _labels.Keys;
+
     public string getStructureNameFromTextCode(string code) =>
         code != null && _labels.TryGetValue(code, out var label) && label != null ? label.name ?? "" : "";
 
