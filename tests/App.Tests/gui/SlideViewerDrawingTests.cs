@@ -269,4 +269,44 @@ public class SlideViewerDrawingTests
         Assert.Equal(d.viewer.imageArea.width - 30 + 20, d.viewer._labelSize.x);
         Assert.True(d.viewer._labelSize.y > 60, "a long name wraps onto several lines");
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_title_is_drawn_near_the_top_of_the_area_in_whole_pixels(float scale)
+    {
+        var d = new Drawn();
+        var skin = new GUISkin { name = "slides" };
+        skin.customStyles = new[] { new GUIStyle { name = "MpSlideTitle", normal = { background = new Texture2D(1, 1) } } };
+        new GameObject("title").AddComponent<Owner>().draw = () =>
+        {
+            GUI.skin = skin;
+            d.viewer.drawTitle(new Rect(0, 0, 401, 300), scale);
+        };
+        d.Frame();
+        var recorder = (RecordingGuiRenderer)d.f.world.platform.GuiRenderer;
+        Assert.Contains(recorder.Calls, c => c.kind == GuiDrawKind.Text && c.text == "Tiny thorax" && c.style?.name == "MpSlideTitle");
+        var box = recorder.Calls.Single(c => c.kind == GuiDrawKind.Background && c.style?.name == "MpSlideTitle");
+        Assert.Equal(GUIint.Rect(5 * scale, 35 * scale, 401 - 10 * scale, 20 * scale), box.rect);
+
+        d.viewer.setTitle("");
+        d.Frame();
+        Assert.DoesNotContain(recorder.Calls, c => c.style?.name == "MpSlideTitle");
+    }
+
+    [Fact]
+    public void After_a_language_change_the_labels_and_title_are_read_again_in_the_gallery_language()
+    {
+        var f = new SlideFixture(load: false);
+        var xml = "<slideData english=\"Tiny thorax\" german=\"Winziger Thorax\"><structures>"
+                  + $"<structure rgb=\"{RibCode}\" english=\"{RibName}\" german=\"Erste Rippe\" model=\"Rib_1_L\"/>"
+                  + "</structures></slideData>";
+        f.viewer.loadNewImage(f.labelStyle, f.picture, f.mask, xml);
+        Assert.Equal(RibName, f.viewer.getStructureNameFromTextCode(RibCode));
+
+        Globals.language = new languageType("GERMAN", "Deutsch", supportedLanguages.german, 3);
+        f.viewer.reloadXml();
+        Assert.Equal("Winziger Thorax", f.viewer.title);
+        Assert.Equal("Erste Rippe", f.viewer.getStructureNameFromTextCode(RibCode));
+    }
 }
