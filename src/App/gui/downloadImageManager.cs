@@ -145,15 +145,15 @@ public class downloadImageManager : ScriptBehaviour
 
     // ------------------------------------------------------------------ slides
 
-    /// Loads a named slide (see `slidePath`). A refused name reports a failed slide at once,
-    /// without reading anything, so the caller can close its slide area.
+    /// Loads a named slide (see `slidePath`). A refused name reads nothing and reports a failed
+    /// slide in the next frame, so the caller can close its slide area.
     public void downloadSlide(string name, bool dissection, string title, DownloadLabelledImageCallback callback)
     {
         var path = slidePath(name, dissection);
         if (path == null)
         {
             int serial = ++_latestSlideLoad;
-            Report(serial, callback, urlLabelledImageStruct.Failed(name, title, "the slide name is not a plain name"));
+            StartCoroutine(ReportNextFrame(serial, callback, urlLabelledImageStruct.Failed(name, title, "the slide name is not a plain name")));
             return;
         }
         downloadLabelledImageFromURL(path, title, name, callback);
@@ -175,7 +175,7 @@ public class downloadImageManager : ScriptBehaviour
         if (!IsFilePath(url) || !IsUnderSlides(url))
         {
             Debug.LogWarning("Slide path refused (not a file in the slide folder): " + url);
-            Report(serial, callback, urlLabelledImageStruct.Failed(id, title, "the slide path is outside the slide folder"));
+            StartCoroutine(ReportNextFrame(serial, callback, urlLabelledImageStruct.Failed(id, title, "the slide path is outside the slide folder")));
             return;
         }
         StartCoroutine(LabelledFetch(Path.GetFullPath(url), title, id, callback, serial));
@@ -219,6 +219,13 @@ public class downloadImageManager : ScriptBehaviour
         var image = picture.result.ToTexture(id);
         var rle = maskOk ? mask.result.ToTexture(id + " mask") : null;
         Report(serial, callback, new urlLabelledImageStruct(image, rle, title, xml, id));
+    }
+
+    // A refusal answers like a load, in a later frame, so the caller has finished asking by then.
+    static IEnumerator ReportNextFrame(int serial, DownloadLabelledImageCallback callback, urlLabelledImageStruct result)
+    {
+        yield return null;
+        Report(serial, callback, result);
     }
 
     static void Report(int serial, DownloadLabelledImageCallback callback, urlLabelledImageStruct result)

@@ -143,8 +143,8 @@ public partial class urlLabelledImage
 
     void Load(GUIStyle labelStyle, Texture2D image, Texture2D rle, string xml)
     {
-        if (_loaded) unload();
-        else ForgetSlide();
+        if (_loaded) Release(image, rle);
+        ForgetSlide();
         _labelStyle = labelStyle;
         if (image == null)
         {
@@ -206,12 +206,19 @@ public partial class urlLabelledImage
     /// false-colour tints, highlights and name are dropped, so the next slide starts clean.
     public void unload()
     {
-        if (_image) EngineObject.Destroy(_image);
-        if (_rle && _rle != _image) EngineObject.Destroy(_rle);
+        Release(null, null);
+        ForgetSlide();
+    }
+
+    // Destroys the slide's textures, except those the next slide brings again.
+    void Release(Texture2D keepImage, Texture2D keepMask)
+    {
+        bool Kept(Texture2D t) => t == keepImage || t == keepMask;
+        if (_image && !Kept(_image)) EngineObject.Destroy(_image);
+        if (_rle && _rle != _image && !Kept(_rle)) EngineObject.Destroy(_rle);
         DestroyDisplayImage();
         _image = null;
         _rle = null;
-        ForgetSlide();
     }
 
     /// The same as `unload`.

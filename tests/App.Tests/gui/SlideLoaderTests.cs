@@ -185,6 +185,8 @@ public class SlideLoaderTests : IDisposable
         Manager.downloadSlide(name, true, "", Got);
         Assert.Equal(pending, FileRead.PendingCount);
         Assert.Contains(Debug.Lines, l => l.Contains("Slide name refused"));
+        Assert.Empty(results);                  // answered like a load, in a later frame
+        Run(2);
         var r = Assert.Single(results);
         Assert.False(r.ok);
     }
@@ -205,6 +207,7 @@ public class SlideLoaderTests : IDisposable
         Manager.downloadLabelledImageFromURL(url, "", "x", Got);
         Assert.Equal(pending, FileRead.PendingCount);
         Assert.Contains(Debug.Lines, l => l.Contains("Slide path refused"));
+        Run(2);
         Assert.False(Assert.Single(results).ok);
     }
 

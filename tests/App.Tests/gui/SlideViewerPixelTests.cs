@@ -244,6 +244,24 @@ public class SlideViewerPixelTests
         Assert.Equal(Expected("A", false), f.Shown());
     }
 
+    [Fact]
+    public void Loading_a_new_slide_releases_the_old_textures_but_not_those_loaded_again()
+    {
+        var f = new SlideFixture();
+        var oldShown = f.viewer._displayImage;
+        f.viewer.loadNewImage(f.labelStyle, f.picture, f.mask, Xml);
+        f.world.platform.ScriptedInput.MoveMouse(0, 0);
+        World.Frame(0.02f);
+        Assert.True(f.picture && f.mask, "the slide loaded again keeps its picture and mask");
+        Assert.False(oldShown, "the old shown picture is released");
+
+        f.viewer.loadNewImage(f.labelStyle, Picture(), Mask(), Xml);
+        World.Frame(0.02f);
+        Assert.False(f.picture || f.mask, "the previous slide's textures are released");
+        Tap(f, 'A');
+        Assert.Equal(Expected("A", false), f.Shown());
+    }
+
     public static TheoryData<string, int, int, bool> Unlabelled => new()
     {
         // mask, its size, with labels
