@@ -57,5 +57,7 @@ public static class AppModules
         ARcontroller.ResetStatics();
         FormattedLabel.langType = FormattedLabel.LanguageType.Western;
         GuiHelper.ResetStatics();
+        downloadImageManager.ResetStatics();
+        downloadAudioManager.ResetStatics();
     }
 }
