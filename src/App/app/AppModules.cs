@@ -53,5 +53,6 @@ public static class AppModules
         ExternalAccessRequest.ResetStatics();
         Debugging.clear();
         Pending.ResetStatics();
+        QEV_MainApp.ResetStatics();
     }
 }
