@@ -65,7 +65,7 @@ sealed class ServiceWorld : IDisposable
         server.codeSource = null;
         harness = AppHarness.Headless(startup: startup);
         app = harness.Scripts.GetComponent<QEV_MainApp>();
-        startup = harness.Scripts.GetComponent<StartupScene>();
+        this.startup = harness.Scripts.GetComponent<StartupScene>();
         app.favouritesScreen = screen;
         app._bookmarkServiceURL = QEV_MainApp.BookmarkServiceUrlFor(server.root);
         app._accessId = server.account;
