@@ -75,7 +75,8 @@ public sealed class BookmarkServerOptions
 /// - POST {service} with "bookmarks" and "productname": keeps the backup under that product name;
 /// - POST {service} with "productName": the backup kept under it, "invalid" when there is none,
 ///   "invalidProductname" for a product that is not served, a text with "Error" for a bad request;
-/// - GET or POST /testip.aspx: the caller's address (the connectivity test page).
+/// - GET or POST /testip.aspx: the caller's address (the connectivity test page);
+/// - GET /GotoView.aspx?...&code=: a line naming the shared view (the share links of a demo).
 ///
 /// It listens on 127.0.0.1 only; everything is kept in memory.
 public sealed class BookmarkServer : IAsyncDisposable
@@ -84,6 +85,8 @@ public sealed class BookmarkServer : IAsyncDisposable
     public const string SavePath = ServicePath + "/SaveBookmark";
     public const string GetPath = ServicePath + "/GetBookmark";
     public const string TestPage = "/testip.aspx";
+    /// The share-link page, served too so that a demo's links lead somewhere.
+    public const string LinkPage = "/GotoView.aspx";
     public const string CodeAlphabet = "abcdefghijkmnpqrstuvwxyzABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     public const int CodeLength = 8;
     /// Largest request body read.
@@ -141,7 +144,7 @@ public sealed class BookmarkServer : IAsyncDisposable
     }
 
     /// The favourites requests received so far (the connectivity page left out).
-    public IReadOnlyList<ServiceRequest> favouritesRequests => requests.Where(r => r.path != TestPage).ToArray();
+    public IReadOnlyList<ServiceRequest> favouritesRequests => requests.Where(r => r.path != TestPage && r.path != LinkPage).ToArray();
 
     /// The last favourites request, or null.
     public ServiceRequest lastForm => favouritesRequests.LastOrDefault();
@@ -175,6 +178,16 @@ public sealed class BookmarkServer : IAsyncDisposable
         var request = await ReadAsync(context.Request).ConfigureAwait(false);
         lock (_gate) _requests.Add(request);
 
+        if (request.path == LinkPage)
+        {
+            // The share-link site's page, for demos: says which view the link names.
+            var code = context.Request.Query["code"].ToString();
+            var found = view(code);
+            await WriteAsync(context, found == null ? 404 : 200, "text/html; charset=utf-8",
+                "<html><body><p>" + SecurityElement.Escape(found == null ? "No shared view " + code
+                    : "Shared view \"" + found.Value.name + "\" of " + found.Value.app + ": open it in the viewer with the access code " + code) + "</p></body></html>").ConfigureAwait(false);
+            return;
+        }
         if (request.path == TestPage)
         {
             await WriteAsync(context, 200, "text/plain", context.Connection.RemoteIpAddress?.ToString() ?? "").ConfigureAwait(false);

@@ -67,6 +67,25 @@ public class FavouritesShareTests(LoopbackService service) : IClassFixture<Loopb
     }
 
     [Fact]
+    public void Every_shared_view_gets_a_code_of_its_own()
+    {
+        using var w = new ServiceWorld(service.server);
+        w.app._shareLinkRoot = "";
+        w.server.codeSource = () => "SameCode";
+        var codes = new List<string>();
+        foreach (var name in new[] { "Knee", "Hip" })
+        {
+            Globals.bookmarkName = name;
+            w.RunRequest(w.app.uploadBookmark(false));
+            codes.Add(Globals.bookmarkAccessCode);
+        }
+
+        Assert.Equal("SameCode", codes[0]);
+        Assert.NotEqual(codes[0], codes[1]);
+        Assert.Equal(new[] { "Knee", "Hip" }, codes.Select(c => w.server.view(c)?.name));
+    }
+
+    [Fact]
     public void Without_a_link_site_the_bare_code_is_offered()
     {
         using var w = new ServiceWorld(service.server);
