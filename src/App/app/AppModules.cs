@@ -59,5 +59,6 @@ public static class AppModules
         GuiHelper.ResetStatics();
         downloadImageManager.ResetStatics();
         downloadAudioManager.ResetStatics();
+        QEV_MainApp.ResetStatics();
     }
 }

@@ -30,13 +30,12 @@ public partial class QEV_MainApp
     [Pending("the gallery folder list")]
     public void initialiseGalleryFolders(string ignore) => Pending.Reached();
 
-    /// A shared view stays unopened; the log says which.
-    [Pending("the favourites web service")]
-    public void checkForBookmarkToLoad()
+    /// Nothing is stored: the favourites stay in memory only.
+    [Pending("the favourites persistence")]
+    public bool writeBookmarks()
     {
         Pending.Reached();
-        if (!string.IsNullOrEmpty(Globals.bookmarkAccessCode))
-            Debug.Log("Open downloaded bookmark: a shared view is waiting and was not opened");
+        return true;
     }
 
     /// The registered structures grouped by their record's category, systems in name order:

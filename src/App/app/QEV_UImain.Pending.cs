@@ -717,3 +717,62 @@ public partial class QEV_UImain
         GUI.enabled = _UIenabled;
     }
 }
+
+// The favourites exchange's part of the main screen: the message windows, the share dialog and
+// the favourites list are not built yet. The messages go to the log, so that a run still says
+// what happened.
+public partial class QEV_UImain
+{
+    [Pending("the share dialog")]
+    public void displayShareWarningMessage()
+    {
+        Pending.Reached();
+        Debug.Log("Share: " + Globals.Ms_ShareRetrievalErrorIpad);
+    }
+
+    [Pending("the favourites message window")]
+    public void displayBookmarksMessage(string msg)
+    {
+        Pending.Reached();
+        Debug.Log("Favourites: " + msg);
+    }
+
+    [Pending("the favourites message window")]
+    public void displayFailedToConnectMessage()
+    {
+        Pending.Reached();
+        Debug.Log("Favourites: " + Globals.Ms_FailedToConnect);
+    }
+
+    [Pending("the share dialog")]
+    public void displayShareOptions()
+    {
+        Pending.Reached();
+        Debug.Log("Share: " + Globals.bookmarkAccessCode);
+    }
+
+    [Pending("the warning window")]
+    public void displayDownloadTimedOut(string message)
+    {
+        Pending.Reached();
+        Debug.Log("Warning: " + message);
+    }
+
+    [Pending("the warning window")]
+    public void hideWarningMessage() => Pending.Reached();
+
+    [Pending("the quick-start screen")]
+    public void hideQuickStart() => Pending.Reached();
+
+    [Pending("the favourites list")]
+    public void initialiseFavouriteList() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void favouriteItemSelected(string name) => Pending.Reached();
+
+    [Pending("the share dialog")]
+    public void closeGalleryPanelFromShareLink() => Pending.Reached();
+
+    [Pending("the share dialog")]
+    public void openSlideFromShareLink() => Pending.Reached();
+}

@@ -3,12 +3,12 @@ using Engine;
 namespace Strovane;
 
 /// The main screen: toolbars, trays and dialogs drawn every GUI pass over the 3D view. The structure
-/// manager, the orbit camera and the saved views reach it through `IMainScreen`, `ICameraScreen`
-/// and `IViewScreen`. This file holds
-/// its state and the start routine that builds every widget; the GUI pass and the per-frame work are
-/// in QEV_UImain.Frame.cs, the placement of toolbars and trays in QEV_UImain.Layout.cs, the trays'
+/// manager, the orbit camera, the saved views and the favourites exchange reach it through
+/// `IMainScreen`, `ICameraScreen`, `IViewScreen` and `IFavouritesScreen`. This file holds its state
+/// and the start routine that builds every widget; the GUI pass and the per-frame work are in
+/// QEV_UImain.Frame.cs, the placement of toolbars and trays in QEV_UImain.Layout.cs, the trays'
 /// opening rules in QEV_UImain.Trays.cs, and what is not built yet in QEV_UImain.Pending.cs.
-public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, IViewScreen
+public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, IViewScreen, IFavouritesScreen
 {
     public enum timeSpan { uptoTenSecs = 0, tenToSixtySecs = 1, overSixtySecs = 2 }
 

@@ -12,7 +12,7 @@ public static class Utility
     // a folder must not be able to name another folder on any platform. Control characters go too.
     static readonly Regex UnsafeRun = new(@"\s*[~#%&*{}/\\:<>?|""\-\x00-\x1F\x7F]+\s*", RegexOptions.CultureInvariant);
 
-    const string PasswordAlphabet = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ1234567890";
+    public const string PasswordAlphabet = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ1234567890";
 
     /// The name with every unsafe run replaced by one blank ("Arm: front view" gives
     /// "Arm front view"). A name that would be only dots (".", ".."), blanks or nothing gives

@@ -174,7 +174,13 @@ public class InternetCheckTests : IDisposable
 
     [Theory]
     [InlineData("https://service.example", "https://service.example/")]
-    [InlineData(" http://10.0.0.2:8080/anatomy/ ", "http://10.0.0.2:8080/anatomy/")]
+    [InlineData(" https://10.0.0.2:8080/anatomy/ ", "https://10.0.0.2:8080/anatomy/")]
+    [InlineData("http://127.0.0.1:5081", "http://127.0.0.1:5081/")]
+    [InlineData("http://localhost/ws/", "http://localhost/ws/")]
+    [InlineData("http://[::1]:8080", "http://[::1]:8080/")]
+    // Plain http only on this machine: what the service is sent must not cross a network in clear text.
+    [InlineData("http://10.0.0.2:8080/anatomy/", "")]
+    [InlineData("http://service.example/", "")]
     [InlineData("ftp://service.example/", "")]
     [InlineData("service.example", "")]
     [InlineData("https://service.example/?x=1", "")]
