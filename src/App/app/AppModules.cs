@@ -48,6 +48,10 @@ public static class AppModules
         LoadingScreen.ResetStatics();
         InitialiseSubScene.ResetStatics();
         isAttachmentRegion.scale = 1f;
+        SceneLabels.allLabels = Array.Empty<SceneLabel>();
+        SceneLabel.defaultStyle = SceneLabel.DefaultStyleName;
+        ScenePin.defaultStyle = ScenePin.DefaultStyleName;
+        DrawLines.lineMaterial = null;
         SelectionScript.changedState = false;
         GltfSceneLoader.scenesFolder = GltfSceneLoader.DataScenesFolder;
         ExternalAccessRequest.ResetStatics();

@@ -47,6 +47,8 @@ public static class FirstScene
         cam.fieldOfView = 40f;
         cam.nearClipPlane = 0.05f;
         cam.farClipPlane = 100f;
+        // The markup's line previews have their own camera.
+        cam.cullingMask = ~(1 << SceneMarkup.PreviewLayer);
 
         // On-demand cameras: rendered synchronously by their owners, never by the frame loop.
         picking.AddComponent<Camera>().enabled = false;
@@ -118,6 +120,10 @@ public static class FirstScene
         scripts.GetComponent<ScenePins>().depthCam = depth;
         scripts.GetComponent<SceneLabels>().depthCam = depth;
 
+        // The leader lines of the scene labels, drawn once the main camera has rendered.
+        mainCamera.AddComponent<DrawLines>();
+        AddMarkupOverlayCamera(cam);
+
         var plate = new GameObject("backPlate");
         plate.transform.SetParent(mainCamera.transform, false);
         plate.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Quad();
@@ -130,6 +136,20 @@ public static class FirstScene
         capture.AddComponent<CameraRenderTexture>().enabled = false;
         capture.AddComponent<EdgeDetectEffectObjectIDs>().enabled = false;
         new GameObject("ARcontroller").AddComponent<ARcontroller>();
+    }
+
+    /// "Overlays": the camera that turns the pointer into the markup previews' points (at z 20)
+    /// and draws them (layer 11) over the view, after the main camera, clearing only depth.
+    static void AddMarkupOverlayCamera(Camera main)
+    {
+        var overlays = new GameObject("Overlays");
+        var camera = overlays.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.Depth;
+        camera.cullingMask = 1 << SceneMarkup.PreviewLayer;
+        camera.depth = main.depth + 1f;
+        camera.fieldOfView = 20f;
+        camera.nearClipPlane = 1f;
+        camera.farClipPlane = 40f;
     }
 
     /// For tools and tests that load the content scenes themselves and hold the camera still:

@@ -210,9 +210,11 @@ public partial class QEV_UImain
     [Pending("the gallery tray")]
     public void dontUpdateGalleryCamera() => Pending.Reached();
 
-    [Pending("the scene labels")]
-    public void addSceneLabel() => Pending.Reached();
-
-    [Pending("the pins")]
-    public void addScenePin() => Pending.Reached();
+    /// The annotation tool tray is open.
+    [Pending("the annotation tool tray")]
+    public bool isToolPanelClosed()
+    {
+        Pending.Reached();
+        return false;
+    }
 }

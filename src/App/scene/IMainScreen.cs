@@ -35,8 +35,4 @@ public interface IMainScreen
     void addToHistory();
     /// The app controller's index of a system name; -1 when unknown.
     int getSystemId(string sys);
-    /// Starts the label manager's add routine at the pointer.
-    void addSceneLabel();
-    /// Starts the pin manager's add routine at the pointer.
-    void addScenePin();
 }

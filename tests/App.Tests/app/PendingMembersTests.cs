@@ -38,9 +38,9 @@ public class PendingMembersTests
         },
         ["component pending as a whole"] = scripts =>
         {
-            var pins = scripts.AddComponent<ScenePins>();
-            pins.fadeAllOff();
-            pins.fadeAllOff();
+            var ar = scripts.AddComponent<ARcontroller>();
+            ar.updateLightEstimation();
+            ar.updateLightEstimation();
         },
     };
 
@@ -59,7 +59,7 @@ public class PendingMembersTests
     [InlineData("overloads", "Not built yet: QEV_UImain.highlightSlideFromModel (waits for the slide viewer)")]
     [InlineData("routine", "Not built yet: QEV_UImain.loadQuickStart (waits for the quick-start screen)")]
     [InlineData("plain class", "Not built yet: bookmarks.getUserScenes (waits for the favourites)")]
-    [InlineData("component pending as a whole", "Not built yet: ScenePins.fadeAllOff (waits for the fading of the pins)")]
+    [InlineData("component pending as a whole", "Not built yet: ARcontroller.updateLightEstimation (waits for the light estimation)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
         for (var world = 0; world < 2; world++)

@@ -230,6 +230,4 @@ sealed class RecordingScreen : IMainScreen
     public void updateSearchResults() => Rec("search");
     public void addToHistory() { historyRequests++; Rec("history"); }
     public int getSystemId(string sys) => 0;
-    public void addSceneLabel() => Rec("addLabel");
-    public void addScenePin() => Rec("addPin");
 }
