@@ -5,7 +5,7 @@ namespace Strovane;
 /// What the annotations take from the main screen on "Scripts": its skin, its UI scale and
 /// whether the annotation tool tray is closed. Without a main screen (tools, small test scenes)
 /// the built-in skin, scale 1 and an open tray stand in.
-static class AnnotationScreen
+internal static class AnnotationScreen
 {
     static QEV_UImain Main()
     {
@@ -27,8 +27,12 @@ static class AnnotationScreen
         return s > 0f && float.IsFinite(s) ? s : 1f;
     }
 
+    /// Set by tests in place of the main screen's answer; back to null on a world reset.
+    internal static bool? toolPanelClosedOverride;
+
     public static bool ToolPanelClosed()
     {
+        if (toolPanelClosedOverride.HasValue) return toolPanelClosedOverride.Value;
         var ui = Main();
         return ui && ui.isToolPanelClosed();
     }

@@ -420,6 +420,7 @@ public class SceneMarkup : ScriptBehaviour
             _barb1 = arrow1Renderer.gameObject;
             _barb2 = arrow2Renderer.gameObject;
         }
+        if (cam) cam.enabled = true;
         MovePreview(isArrow);
     }
 
@@ -452,6 +453,7 @@ public class SceneMarkup : ScriptBehaviour
         }
         _linePreview = _barb1 = _barb2 = null;
         lineRenderer = arrow1Renderer = arrow2Renderer = null;
+        if (cam) cam.enabled = false;
     }
 
     /// The preview objects now shown (for tests and tools).

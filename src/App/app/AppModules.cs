@@ -52,6 +52,7 @@ public static class AppModules
         SceneLabel.defaultStyle = SceneLabel.DefaultStyleName;
         ScenePin.defaultStyle = ScenePin.DefaultStyleName;
         DrawLines.lineMaterial = null;
+        AnnotationScreen.toolPanelClosedOverride = null;
         SelectionScript.changedState = false;
         GltfSceneLoader.scenesFolder = GltfSceneLoader.DataScenesFolder;
         ExternalAccessRequest.ResetStatics();

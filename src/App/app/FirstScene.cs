@@ -139,7 +139,8 @@ public static class FirstScene
     }
 
     /// "Overlays": the camera that turns the pointer into the markup previews' points (at z 20)
-    /// and draws them (layer 11) over the view, after the main camera, clearing only depth.
+    /// and draws them (layer 11) over the view, after the main camera, clearing only depth. The
+    /// markup switches it on only while a preview is shown.
     static void AddMarkupOverlayCamera(Camera main)
     {
         var overlays = new GameObject("Overlays");
@@ -150,6 +151,7 @@ public static class FirstScene
         camera.fieldOfView = 20f;
         camera.nearClipPlane = 1f;
         camera.farClipPlane = 40f;
+        camera.enabled = false;
     }
 
     /// For tools and tests that load the content scenes themselves and hold the camera still:
