@@ -30,6 +30,9 @@ sealed class AnnotationWorld : IDisposable
         graphics.screenHeight = Height;
         World.Init(platform);
         Debug.ClearLines();
+        // The whole screen is the viewer, centred.
+        clampScreen.setViewport(new Rect(0f, 0f, Width, Height));
+        clampScreen.viewCenterOffset = 0f;
 
         var mainGo = new GameObject("Main Camera") { tag = "MainCamera" };
         mainGo.transform.position = new Vector3(0f, 0f, -3f);
