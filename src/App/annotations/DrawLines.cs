@@ -67,17 +67,18 @@ public class DrawLines : ScriptBehaviour
         foreach (var record in lines.Values)
         {
             if (record == null || !record.display) continue;
+            start = _cam.ScreenToWorldPoint(record.start);
+            end = _cam.ScreenToWorldPoint(record.end);
+            var v = Across(start, end, view, w);
+            if (v.sqrMagnitude == 0f) continue;
+            // The shader multiplies vertex and material colour: the colour goes in once.
             var colour = new Color(col.r, col.g, col.b, record.alpha);
             lineMaterial.color = colour;
             lineMaterial.SetPass(0);
-            start = _cam.ScreenToWorldPoint(record.start);
-            end = _cam.ScreenToWorldPoint(record.end);
             if (lineWidth > 1f)
             {
-                var v = Across(start, end, view, w);
-                if (v.sqrMagnitude == 0f) continue;
                 GL.Begin(GL.QUADS);
-                GL.Color(colour);
+                GL.Color(Color.white);
                 GL.Vertex(start + v);
                 GL.Vertex(end + v);
                 GL.Vertex(end - v);
@@ -86,9 +87,8 @@ public class DrawLines : ScriptBehaviour
             }
             else
             {
-                if ((end - start).sqrMagnitude == 0f) continue;
                 GL.Begin(GL.LINES);
-                GL.Color(colour);
+                GL.Color(Color.white);
                 GL.Vertex(start);
                 GL.Vertex(end);
                 GL.End();
