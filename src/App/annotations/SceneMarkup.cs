@@ -201,7 +201,14 @@ public class SceneMarkup : ScriptBehaviour
             case drawModes.pause:
                 Globals.disableClicking = true;
                 Globals.disableRollovers = true;
-                if (Input.GetMouseButtonUp(0)) RemovePreview();
+                // A gesture the tools did not see begin or end is over: its release paints nothing.
+                if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0))
+                {
+                    RemovePreview();
+                    EndGesture();
+                    drawCircleTemp = false;
+                    circleCenter = Vector2.zero;
+                }
                 break;
             case drawModes.line:
             case drawModes.arrow:
