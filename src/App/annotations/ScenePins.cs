@@ -362,15 +362,15 @@ public class ScenePins : ScriptBehaviour, IAnnotationFading
         script.transform.SetParent(root.transform, false);
         script.AddComponent<ScenePin>();
         var press = script.AddComponent<SphereCollider>();
-        press.center = new Vector3(0f, 0f, -0.08f);
+        press.center = new Vector3(0f, 0f, 0.08f);
         press.radius = 0.05f;
 
         var shader = Shader.Find(PinShaderName) ?? Shader.Find("Strovane/Lit");
         if (shader != null)
         {
-            Part(script.transform, "head", PlaceholderMesh.Sphere(0.04f, 16, 10), new Vector3(0f, 0f, -0.09f), Vector3.one,
+            Part(script.transform, "head", PlaceholderMesh.Sphere(0.04f, 16, 10), new Vector3(0f, 0f, 0.09f), Vector3.one,
                 new Material(shader) { name = "Pin head", color = new Color(0.86f, 0.12f, 0.12f, 1f) });
-            Part(script.transform, "needle", PlaceholderMesh.Sphere(0.5f, 8, 6), new Vector3(0f, 0f, -0.045f), new Vector3(0.01f, 0.01f, 0.09f),
+            Part(script.transform, "needle", PlaceholderMesh.Sphere(0.5f, 8, 6), new Vector3(0f, 0f, 0.045f), new Vector3(0.01f, 0.01f, 0.09f),
                 new Material(shader) { name = "Pin needle", color = new Color(0.8f, 0.82f, 0.85f, 1f) });
         }
         return root;

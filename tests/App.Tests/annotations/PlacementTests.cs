@@ -67,6 +67,9 @@ public class PlacementTests
         Assert.Equal(0.1f, root.transform.position.x, 3);
         var outward = root.transform.localToWorldMatrix.MultiplyVector(Vector3.forward).normalized;
         Assert.True(outward.x > 0.99f, "the pin points along " + outward);
+        // Its visible parts stand out of the face, not inside the structure.
+        var head = root.GetComponentsInChildren<Renderer>(true).Select(r => r.transform.position.x).Max();
+        Assert.True(head > 0.12f, "the pin's head at x " + head);
         var pin = ScenePins.ScriptOf(root);
         Assert.True(pin.showName);
         Assert.True(pin.normalOffset.x > 0.99f);

@@ -58,6 +58,11 @@ public class AnnotationWindowTests
         Assert.True(name.rect.y < pinOnScreen.y, "the name is above the pin");
         pins.normalState();
         w.Frame();
+        // The pin itself shows in front of the skull: its red head under its projected centre.
+        var head = root.GetComponentsInChildren<Renderer>().First(r => r.name == "head");
+        var headOnScreen = w.mainCamera.WorldToScreenPoint(head.bounds.center);
+        var headColour = ScreenAt((int)headOnScreen.x, (int)headOnScreen.y);
+        Assert.True(headColour.r > 2 * headColour.g && headColour.r > 2 * headColour.b, "pin head pixel " + headColour);
         Assert.True(new FileInfo(Shot(w, "annotations-pins.png")).Length > 1000);
 
         // The camera moves: the name fades out at once, and comes back a second after it rests.
@@ -80,6 +85,13 @@ public class AnnotationWindowTests
         pins.fadeAllOn();
         app.Frames(45);
         Assert.Equal(1f, pin.fade);
+
+        // A click on the pin switches its name off and reaches neither the picking nor the selection.
+        var selected = Globals.currentSelection;
+        var headNow = w.mainCamera.WorldToScreenPoint(head.bounds.center);
+        w.Click(new Vector2(MathF.Round(headNow.x), MathF.Round(headNow.y)));
+        Assert.False(pin.showName);
+        Assert.Equal(selected, Globals.currentSelection);
     }
 
     static string Shot(DemoModelWindow w, string file)
