@@ -2,7 +2,7 @@ using Engine;
 
 namespace Strovane;
 
-/// The titled, coloured text note of a saved view.
+/// The note a saved view can carry: a title, a text and a colour. Empty is white with no texts.
 public class note
 {
     public bool noteState;
@@ -12,7 +12,28 @@ public class note
 
     public note() { }
 
-    /// Back to the empty note: off, no texts, white.
+    public note(string s)
+    {
+        noteText = s ?? "";
+        noteState = true;
+    }
+
+    public bool hasNote() => noteState;
+    public string getNote() => noteText;
+    public string getNoteTitle() => noteTitle;
+    public Color getNoteColor() => noteColor;
+
+    public void setNote(string t, string s, Color c)
+    {
+        noteTitle = t ?? "";
+        noteText = s ?? "";
+        noteColor = c;
+        noteState = true;
+    }
+
+    /// Only the title; whether the view has a note stays as it was.
+    public void setNoteTitle(string t) => noteTitle = t ?? "";
+
     public void clearNote()
     {
         noteState = false;

@@ -49,6 +49,11 @@ public static class AppModules
         QEV_UImain.ResetStatics();
         InitialiseSubScene.ResetStatics();
         isAttachmentRegion.scale = 1f;
+        SceneLabels.allLabels = Array.Empty<SceneLabel>();
+        SceneLabel.defaultStyle = SceneLabel.DefaultStyleName;
+        ScenePin.defaultStyle = ScenePin.DefaultStyleName;
+        DrawLines.lineMaterial = null;
+        AnnotationScreen.toolPanelClosedOverride = null;
         SelectionScript.changedState = false;
         GltfSceneLoader.scenesFolder = GltfSceneLoader.DataScenesFolder;
         ExternalAccessRequest.ResetStatics();

@@ -52,6 +52,8 @@ public static class FirstScene
         cam.nearClipPlane = 0.05f;
         cam.farClipPlane = 100f;
         mainCamera.AddComponent<OffsetCamera>();
+        // The markup's line previews have their own camera.
+        cam.cullingMask = ~(1 << SceneMarkup.PreviewLayer);
 
         // On-demand cameras: rendered synchronously by their owners, never by the frame loop.
         picking.AddComponent<Camera>().enabled = false;
@@ -126,6 +128,10 @@ public static class FirstScene
         scripts.GetComponent<ScenePins>().depthCam = depth;
         scripts.GetComponent<SceneLabels>().depthCam = depth;
 
+        // The leader lines of the scene labels, drawn once the main camera has rendered.
+        mainCamera.AddComponent<DrawLines>();
+        AddMarkupOverlayCamera(cam);
+
         var plate = new GameObject("backPlate") { layer = BackdropLayer };
         plate.transform.SetParent(mainCamera.transform, false);
         plate.AddComponent<MeshFilter>().sharedMesh = PlaceholderMesh.Quad();
@@ -137,6 +143,22 @@ public static class FirstScene
 
         capture.AddComponent<CameraRenderTexture>().enabled = false;
         capture.AddComponent<EdgeDetectEffectObjectIDs>().enabled = false;
+    }
+
+    /// "Overlays": the camera that turns the pointer into the markup previews' points (at z 20)
+    /// and draws them (layer 11) over the view, after the main camera, clearing only depth. The
+    /// markup switches it on only while a preview is shown.
+    static void AddMarkupOverlayCamera(Camera main)
+    {
+        var overlays = new GameObject("Overlays");
+        var camera = overlays.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.Depth;
+        camera.cullingMask = 1 << SceneMarkup.PreviewLayer;
+        camera.depth = main.depth + 1f;
+        camera.fieldOfView = 20f;
+        camera.nearClipPlane = 1f;
+        camera.farClipPlane = 40f;
+        camera.enabled = false;
     }
 
     /// For tools and tests that load the content scenes themselves and hold the camera still:

@@ -176,12 +176,6 @@ public partial class QEV_UImain
     [Pending("the gallery tray")]
     public void dontUpdateGalleryCamera() => Pending.Reached();
 
-    [Pending("the scene labels")]
-    public void addSceneLabel() => Pending.Reached();
-
-    [Pending("the pins")]
-    public void addScenePin() => Pending.Reached();
-
     // ---- applying saved views ----
 
     /// Cadaver colours on or off, as far as the structures go: the flag, the materials and the

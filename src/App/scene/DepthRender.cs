@@ -122,6 +122,10 @@ public class DepthRender : ScriptBehaviour
 
     public override void LateUpdate() => renderedThisFrame = false;
 
+    // Switched off right after a render, the frame's mark would outlive the frame (LateUpdate
+    // pauses with the object) and swallow the first render after switching back on.
+    public override void OnDisable() => renderedThisFrame = false;
+
     /// World distance of the surface at texel (x, y) of the depth image (bottom-left origin).
     /// Positions outside the image read its nearest edge texel.
     public float getDepth(int x, int y)

@@ -35,10 +35,6 @@ public interface IMainScreen
     void addToHistory();
     /// The app controller's index of a system name; -1 when unknown.
     int getSystemId(string sys);
-    /// Starts the label manager's add routine at the pointer.
-    void addSceneLabel();
-    /// Starts the pin manager's add routine at the pointer.
-    void addScenePin();
     /// Shows a gallery view by name (after switching inspect and examine mode off); nothing when
     /// the gallery has no view of that name.
     void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide);

@@ -289,9 +289,16 @@ public partial class QEV_ObjectManager : ScriptBehaviour
             updateUIforSelectedObject(structure);
         }
 
-        if (Globals.addSceneLabel) screen.addSceneLabel();
-        if (Globals.addScenePin) screen.addScenePin();
+        if (Globals.addSceneLabel) StartAdding<SceneLabels>(l => l.addSceneLabel());
+        if (Globals.addScenePin) StartAdding<ScenePins>(p => p.addScenePin());
         addToHistory();
+    }
+
+    /// Starts a pin or label manager's tap-add routine on that manager (on "Scripts").
+    void StartAdding<T>(Func<T, System.Collections.IEnumerator> routine) where T : ScriptBehaviour
+    {
+        var manager = GetComponent<T>();
+        if (manager && manager.isActiveAndEnabled) manager.StartCoroutine(routine(manager));
     }
 
     void PickBackground(bool multi)

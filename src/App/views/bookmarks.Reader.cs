@@ -397,7 +397,7 @@ public partial class bookmarks
         {
             var percent = MathParsers.vector2Parse(entry.AttributeQZ("position"));
             var screen = markup != null ? markup.convertToScreenCoords(percent.x, percent.y) : percent;
-            list.Insert(0, new textLabel(screen.x, screen.y, entry.AttributeQZ("text"), style));
+            list.Insert(0, new textLabel(new Vector2(screen.x, screen.y), entry.AttributeQZ("text"), style));
         }
         view.markupLabels = list.ToArray();
     }

@@ -111,7 +111,7 @@ public partial class viewState
         for (int i = 0; i < labels.Length; i++)
         {
             var l = labels[i];
-            copies[i] = l == null ? null : new textLabel(l.rect.x, l.rect.y, l.labelText, null) { rect = l.rect };
+            copies[i] = l == null ? null : new textLabel(l);
         }
         return copies;
     }

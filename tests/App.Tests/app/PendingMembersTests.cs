@@ -32,15 +32,9 @@ public class PendingMembersTests
         },
         ["member with its own feature"] = scripts =>
         {
-            var markup = scripts.AddComponent<SceneMarkup>();
-            Assert.Empty(markup.getTextLabels());
-            Assert.Empty(markup.getTextLabels());
-        },
-        ["component pending as a whole"] = scripts =>
-        {
-            var pins = scripts.AddComponent<ScenePins>();
-            pins.fadeAllOff();
-            pins.fadeAllOff();
+            var app = scripts.AddComponent<QEV_MainApp>();
+            app.refreshFavourites();
+            app.refreshFavourites();
         },
     };
 
@@ -58,8 +52,7 @@ public class PendingMembersTests
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
     [InlineData("overloads", "Not built yet: QEV_UImain.highlightSlideFromModel (waits for the slide viewer)")]
     [InlineData("routine", "Not built yet: QEV_UImain.loadQuickStart (waits for the quick-start screen)")]
-    [InlineData("member with its own feature", "Not built yet: SceneMarkup.getTextLabels (waits for the markup text labels)")]
-    [InlineData("component pending as a whole", "Not built yet: ScenePins.fadeAllOff (waits for the fading of the pins)")]
+    [InlineData("member with its own feature", "Not built yet: QEV_MainApp.refreshFavourites (waits for the favourites)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
         for (var world = 0; world < 2; world++)

@@ -138,8 +138,8 @@ public class LinkAndToolTests
         femur.SetActive(false);
         var shownPin = new GameObject("Pin2") { tag = "Pin" };
         var label = new GameObject("Label7") { tag = "Label" };
-        Globals.labelLines["Label7"] = new line();
-        Globals.labelLines["Other"] = new line();
+        Globals.labelLines["Label7"] = new line(Vector3.zero, Vector3.one, 1f, true);
+        Globals.labelLines["Other"] = new line(Vector3.zero, Vector3.one, 1f, true);
 
         w.manager.clearExistingPinsAndLabels();
         w.Frame();

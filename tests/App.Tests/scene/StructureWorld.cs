@@ -230,8 +230,6 @@ sealed class RecordingScreen : IMainScreen
     public void updateSearchResults() => Rec("search");
     public void addToHistory() { historyRequests++; Rec("history"); }
     public int getSystemId(string sys) => 0;
-    public void addSceneLabel() => Rec("addLabel");
-    public void addScenePin() => Rec("addPin");
     public void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide) =>
         Rec($"gallery {name} {layer} {updateSelection} {useCamera} {doHistory} {openTools} {displaySlide}");
     public void showSlideViewer() => Rec("slideViewer " + Globals.slideViewerMode);

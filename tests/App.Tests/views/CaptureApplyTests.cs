@@ -75,7 +75,7 @@ public class CaptureApplyTests
     public void MarkupLabelsAreCopiedSoEditingOnScreenLeavesTheView()
     {
         var w = new ViewWorld("A");
-        var live = new textLabel(10f, 20f, "note", null);
+        var live = new textLabel(new Vector2(10f, 20f), "note", null);
         w.recorder.markupLabels = new[] { live };
         w.store.buildView();
         live.labelText = "edited";

@@ -26,7 +26,7 @@ public class DocumentTests
             new sceneLabel(new Vector3(0f, 0f, 0f), w["B"], "second", new Vector2(0f, 0f)),
         });
         view.scenePinsInit(new[] { new scenePin(new Vector3(0.1f, 0.2f, 0.3f), Quaternion.identity, w["B"], "pin <1>") });
-        view.markupLabelsInit(new[] { new textLabel(100f, 200f, "mark & é", null) });
+        view.markupLabelsInit(new[] { new textLabel(new Vector2(100f, 200f), "mark & é", null) });
         return view;
     }
 
@@ -201,7 +201,7 @@ public class DocumentTests
         var w = new ViewWorld("A");
         w.recorder.toPercent = (_, _) => new Vector2(float.NaN, float.PositiveInfinity);
         var view = w.View("User", "A");
-        view.markupLabelsInit(new[] { new textLabel(0f, 0f, "zero area", null) });
+        view.markupLabelsInit(new[] { new textLabel(new Vector2(0f, 0f), "zero area", null) });
         w.store.thisView = view;
         w.store.addScene("V");
         var text = w.Write("User");

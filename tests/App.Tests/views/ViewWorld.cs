@@ -87,6 +87,8 @@ sealed class ViewWorld
         World.Init(new NullPlatform());
         Debug.ClearLines();
         StructureWorld.ResetStatics();
+        // A viewer as wide as the screen: markup labels are kept inside it.
+        clampScreen.setViewport(new Rect(0f, 0f, 1280f, 800f));
         Globals.flip = Globals.flop = false;
         Globals.history = null;
         Globals.homeOnSelect = true;
