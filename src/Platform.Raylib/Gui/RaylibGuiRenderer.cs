@@ -139,7 +139,10 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         var t = tex.Value;
         var uv = call.texCoords;
         var src = new Rectangle(uv.x * t.Width, uv.y * t.Height, uv.width * t.Width, uv.height * t.Height);
-        if (bottomUp) src = new Rectangle(src.X, t.Height - src.Y, src.Width, -src.Height);
+        // A render target's rows run bottom-up. raylib flips a source of negative height by
+        // moving its top edge down by that height first, so the rectangle is given at its bottom
+        // row (counted from the texture's first row) with the height negated.
+        if (bottomUp) src = new Rectangle(src.X, t.Height - src.Y - src.Height, src.Width, -src.Height);
         RL.DrawTexturePro(t, src, Rec(call.rect), System.Numerics.Vector2.Zero, 0, Col(call.color));
     }
 

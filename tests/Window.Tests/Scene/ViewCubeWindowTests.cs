@@ -33,6 +33,29 @@ public class ViewCubeWindowTests
 
     static Vector2 PointerCentre => new(49f, H - 89f);
 
+    /// The cube's box on screen shows its image the right way up: every sampled screen pixel
+    /// where the image is opaque has the image's colour there (the face names drawn over the
+    /// cube may differ at a few points).
+    static void AssertBoxShowsImage(Texture2D screen, Color32[] cube)
+    {
+        const int S = ViewCube.TextureSize;
+        int opaque = 0, matching = 0;
+        for (int gy = 0; gy < (int)ViewCubeGuiHook.Side; gy += 2)
+        for (int gx = 0; gx < (int)ViewCubeGuiHook.Side; gx += 2)
+        {
+            // image rows run bottom-up, GUI rows top-down
+            int rx = (int)((gx + 0.5f) / ViewCubeGuiHook.Side * S);
+            int ry = S - 1 - (int)((gy + 0.5f) / ViewCubeGuiHook.Side * S);
+            var want = cube[ry * S + rx];
+            if (want.a < 255) continue;
+            opaque++;
+            Color32 got = screen.GetPixel((int)ViewCubeGuiHook.X + gx, H - 1 - ((int)ViewCubeGuiHook.Y + gy));
+            if (Math.Abs(got.r - want.r) + Math.Abs(got.g - want.g) + Math.Abs(got.b - want.b) < 40) matching++;
+        }
+        Assert.True(opaque > 300, "opaque cube pixels sampled: " + opaque);
+        Assert.True(matching > opaque * 0.85f, "the box shows the cube image: " + matching + " of " + opaque);
+    }
+
     [WindowFact]
     public void TheCubeTurnsWithTheCameraHighlightsAnEdgeAndAFaceClickTurnsTheView()
     {
@@ -59,8 +82,9 @@ public class ViewCubeWindowTests
             var g = GameObject.Find("Gimbal camera").GetComponent<Gimbal>();
             Color32[] Cube() => World.Platform.Graphics.ReadPixels(g.gimbal, 0, 0, ViewCube.TextureSize, ViewCube.TextureSize);
             var cubeBefore = Cube();
-            Shot(raylib, "viewcube-before-orbit.png");
+            var screenBefore = Shot(raylib, "viewcube-before-orbit.png");
             Assert.True(cubeBefore.Count(c => c.a > 0) > 5000, "the cube is in its image");
+            AssertBoxShowsImage(screenBefore, cubeBefore);
 
             orbit.rotateCamera(Quaternion.Euler(0f, 60f, 0f));
             World.Frame(Dt);
