@@ -44,8 +44,10 @@ public partial class QEV_UImain
         float s = _UIscale;
         if (_leftMenuVisible)
         {
-            int x = (int)p.getMaskRect().xMax;
-            if (!_leftToolTrayPanel.isClosed()) x = Math.Max(x, (int)_leftToolTrayPanel.getMaskRect().xMax);
+            // A shut tray shows nothing of itself: moving it (setRect) gives its clip the whole
+            // rectangle again, so only its left edge, the left toolbar's right edge, counts.
+            int x = (int)visibleRight(p);
+            if (!_leftToolTrayPanel.isClosed()) x = Math.Max(x, (int)visibleRight(_leftToolTrayPanel));
             else x = Math.Max(x, 0);
             placeViewCube(new Vector3(x, T + mT, (int)(78 * s)), s);
             _toolsPanelSize.x = p.isClosed() ? 0 : p.getMaskRect().width;
@@ -53,6 +55,8 @@ public partial class QEV_UImain
         else
             placeViewCube(new Vector3(0, T + mT, (int)(78 * s)), s);
     }
+
+    static float visibleRight(QEVuiAnimatedPanel p) => p.isClosed() ? p.getMaskRect().x : p.getMaskRect().xMax;
 
     /// The left toolbar, drawn inside its panel.
     public void leftToolPanelContents(Rect r) => _leftToolbar.draw(r, _UIscale);

@@ -48,6 +48,29 @@ public class MainScreenTests
         Assert.Equal(new Rect(x + 10, 36, width - 10, 728), app.Orbit.getViewingArea());
     }
 
+    // ---- view cube ----
+
+    [Theory]
+    // left toolbar shown, left tray open -> the cube box's x (beside the toolbar, the tray, or the edge)
+    [InlineData(true, false, 50)]
+    [InlineData(true, true, 50 + 329)]
+    [InlineData(false, false, 0)]
+    public void TheViewCubeSitsBesideTheLeftToolbarOrTheOpenTray(bool left, bool open, int x)
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        ui._leftMenuVisible = left;
+        ui._panelWidthLeft = 329;
+        if (open) ui._leftToolTrayPanel.openImmediateForced();
+        // Moving the trays (a rescale, a rotation) must not count a shut tray's width.
+        ui.updateToolTrayPanels();
+        if (open) ui._leftToolTrayPanel.setRect(new Rect(50, ui._topToolbarHeight, 329, 764));
+        ui.leftTweening(ui._leftToolTrayPanel);
+
+        Assert.Equal(new Vector3(x, ui._topToolbarHeight, 78), ui.viewCubePosition());
+        if (left) Assert.Equal(open ? 329 : 0, ui._toolsPanelSize.x);
+    }
+
     [Fact]
     public void ANarrowViewerStopsBothCamerasAndAWideOneRestoresThem()
     {

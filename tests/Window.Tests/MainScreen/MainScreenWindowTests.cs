@@ -50,6 +50,36 @@ public class MainScreenWindowTests
         Assert.NotEmpty(app.Gui.WithStyle("MpButtonLeft"));
     }
 
+    static Texture2D Picture(AppHarness app, string name)
+    {
+        var path = Shots.PathFor(name);
+        Assert.True(app.Screenshot(path));
+        var image = new Texture2D(2, 2);
+        Assert.True(image.LoadImage(File.ReadAllBytes(path)));
+        return image;
+    }
+
+    [WindowFact]
+    public void TheViewCubeShowsOnScreenBesideTheLeftToolbarAndThenBesideTheOpenTray()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        Globals.showGimbal = true;
+        ui.showViewCube(true);
+        app.Frames(2);
+        var g = GameObject.Find("Gimbal camera").GetComponent<Gimbal>();
+        Color32[] Cube() => World.Platform.Graphics.ReadPixels(g.gimbal, 0, 0, ViewCube.TextureSize, ViewCube.TextureSize);
+
+        Assert.Equal(new Rect(ui._leftToolbarButtonsWidth, ui._topToolbarHeight, 78, 78), g.box);
+        Window.Tests.Scene.ViewCubeWindowTests.AssertBoxShowsImage(Picture(app, "main-screen-cube.png"), g.box, Cube());
+
+        app.Click(LeftButton(ui, 1), settle: 0);
+        Assert.True(app.RunUntil(() => !ui._leftToolTrayPanel.isOpening(), 120));
+        app.Frames(2);
+        Assert.Equal(ui._leftToolbarButtonsWidth + ui._panelWidthLeft, g.box.x);
+        Window.Tests.Scene.ViewCubeWindowTests.AssertBoxShowsImage(Picture(app, "main-screen-cube-tray.png"), g.box, Cube());
+    }
+
     [WindowFact]
     public void ALeftTrayOpensAnimatedAndTheBodyMovesWithTheViewerThenTheSameButtonClosesIt()
     {

@@ -36,20 +36,20 @@ public class ViewCubeWindowTests
     /// The cube's box on screen shows its image the right way up: every sampled screen pixel
     /// where the image is opaque has the image's colour there (the face names drawn over the
     /// cube may differ at a few points).
-    static void AssertBoxShowsImage(Texture2D screen, Color32[] cube)
+    internal static void AssertBoxShowsImage(Texture2D screen, Rect box, Color32[] cube)
     {
         const int S = ViewCube.TextureSize;
         int opaque = 0, matching = 0;
-        for (int gy = 0; gy < (int)ViewCubeGuiHook.Side; gy += 2)
-        for (int gx = 0; gx < (int)ViewCubeGuiHook.Side; gx += 2)
+        for (int gy = 0; gy < (int)box.height; gy += 2)
+        for (int gx = 0; gx < (int)box.width; gx += 2)
         {
             // image rows run bottom-up, GUI rows top-down
-            int rx = (int)((gx + 0.5f) / ViewCubeGuiHook.Side * S);
-            int ry = S - 1 - (int)((gy + 0.5f) / ViewCubeGuiHook.Side * S);
+            int rx = (int)((gx + 0.5f) / box.width * S);
+            int ry = S - 1 - (int)((gy + 0.5f) / box.height * S);
             var want = cube[ry * S + rx];
             if (want.a < 255) continue;
             opaque++;
-            Color32 got = screen.GetPixel((int)ViewCubeGuiHook.X + gx, H - 1 - ((int)ViewCubeGuiHook.Y + gy));
+            Color32 got = screen.GetPixel((int)box.x + gx, screen.height - 1 - ((int)box.y + gy));
             if (Math.Abs(got.r - want.r) + Math.Abs(got.g - want.g) + Math.Abs(got.b - want.b) < 40) matching++;
         }
         Assert.True(opaque > 300, "opaque cube pixels sampled: " + opaque);
@@ -84,7 +84,7 @@ public class ViewCubeWindowTests
             var cubeBefore = Cube();
             var screenBefore = Shot(raylib, "viewcube-before-orbit.png");
             Assert.True(cubeBefore.Count(c => c.a > 0) > 5000, "the cube is in its image");
-            AssertBoxShowsImage(screenBefore, cubeBefore);
+            AssertBoxShowsImage(screenBefore, new Rect(ViewCubeGuiHook.X, ViewCubeGuiHook.Y, ViewCubeGuiHook.Side, ViewCubeGuiHook.Side), cubeBefore);
 
             orbit.rotateCamera(Quaternion.Euler(0f, 60f, 0f));
             World.Frame(Dt);
