@@ -243,12 +243,6 @@ public partial class QEV_UImain
 
     // ---- what the GUI pass draws of later features ----
 
-    [Pending("the markup, the scene labels and the corner image")]
-    public void drawOverlays() => Pending.Reached();
-
-    [Pending("the freehand markup")]
-    public void pauseMarkupDrawing() => Pending.Reached();
-
     [Pending("the quick-start screen")]
     public void drawQuickStart() => Pending.Reached();
 

@@ -72,6 +72,26 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void TheCornerImageShowsInTheBottomRightCornerOnlyWhileAScreenshotIsTaken()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        var image = ui.icons.copyrightImage;
+        Assert.NotNull(image);
+        bool Drawn() => app.Gui.Calls.Any(c => c.kind == GuiDrawKind.Texture && c.texture == image);
+        Assert.False(Drawn());
+
+        ui._doDrawCopyright = true;
+        app.Frame();
+        var call = app.Gui.Calls.Single(c => c.kind == GuiDrawKind.Texture && c.texture == image);
+        Assert.Equal(new Rect(1280 - image.width, 800 - image.height, image.width, image.height), call.rect);
+
+        ui._doDrawCopyright = false;
+        app.Frame();
+        Assert.False(Drawn());
+    }
+
+    [Fact]
     public void ANarrowViewerStopsBothCamerasAndAWideOneRestoresThem()
     {
         var (app, ui) = Running();

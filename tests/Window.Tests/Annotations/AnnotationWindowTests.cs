@@ -9,16 +9,11 @@ namespace Window.Tests.Annotations;
 [Collection("World")]
 public class AnnotationWindowTests
 {
-    /// Draws the markup and the scene labels in the GUI pass, as the main screen does.
-    sealed class AnnotationLayer : ScriptBehaviour
+    /// The main screen up, as after start-up: its GUI pass draws the markup and the scene labels.
+    static void ShowMainScreen(AppHarness app)
     {
-        public override void OnGUI()
-        {
-            var scripts = GameObject.Find("Scripts");
-            var skin = LoadingScreen.Skin;
-            scripts.GetComponent<SceneMarkup>().draw(skin, 1f);
-            scripts.GetComponent<SceneLabels>().draw(skin);
-        }
+        Globals.allLoaded = true;
+        app.Frames(2);
     }
 
     static Color32 ScreenAt(int x, int y)
@@ -109,8 +104,7 @@ public class AnnotationWindowTests
     {
         using var w = new DemoModelWindow();
         var app = w.app;
-        clampScreen.setViewport(new Rect(0f, 0f, DemoModelWindow.Width, DemoModelWindow.Height));
-        app.Scripts.AddComponent<AnnotationLayer>();
+        ShowMainScreen(app);
         var skull = Globals.allObjects["Skull"];
         var box = skull.GetComponent<Renderer>().bounds;
         var labels = app.Scripts.GetComponent<SceneLabels>();
@@ -125,6 +119,8 @@ public class AnnotationWindowTests
         Assert.InRange(c.g, 232, 250);
         Assert.InRange(c.b, 245, 255);
         Assert.Equal("Skull", label.GetComponent<SceneLabel>().labelText);
+        // The main screen's pass draws the label's name.
+        Assert.NotNull(app.Gui.FindText("Skull"));
     }
 
     [WindowFact]
@@ -132,8 +128,7 @@ public class AnnotationWindowTests
     {
         using var w = new DemoModelWindow();
         var app = w.app;
-        clampScreen.setViewport(new Rect(0f, 0f, DemoModelWindow.Width, DemoModelWindow.Height));
-        app.Scripts.AddComponent<AnnotationLayer>();
+        ShowMainScreen(app);
         var markup = app.Scripts.GetComponent<SceneMarkup>();
         Globals.showSceneMarkup = true;
         markup.brush(true);
