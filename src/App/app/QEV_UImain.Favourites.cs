@@ -184,7 +184,7 @@ public partial class QEV_UImain
     {
         GUI.BeginGroup(new Rect(0, 111 * s, Lw, T - 111 * s));
         GUI.changed = false;
-        var text = GUI.TextField(new Rect(0, 0, Lw, 36 * s), _favouriteName, 100, GUI.skin.GetStyle("TextField"));
+        var text = GUI.TextField(new Rect(0, 0, Lw, 36 * s), _favouriteName, 100, EntryStyle());
         if (GUI.changed) _favouriteName = Utility.asciiOnly(text).TrimEnd('\r', '\n');
         GUI.changed = false;
         int y = Globals.bookmarkMode == bookmarkModes.group ? (int)(48 * s + 50 * s) : (int)(48 * s);

@@ -24,11 +24,14 @@ public partial class QEV_UImain
         if (!_shareURLInputDialog.display) callShareURLcancel();
     }
 
+    /// The entry fields' style: the skin's "TextField", else its plain text field.
+    static GUIStyle EntryStyle() => GUI.skin.FindStyle("TextField") ?? GUI.skin.textField;
+
     /// A text field that keeps none of the characters XML reserves and no trailing line breaks.
     static string NameField(Rect r, string text)
     {
         GUI.changed = false;
-        var typed = GUI.TextField(r, text ?? "", 100, GUI.skin.GetStyle("TextField"));
+        var typed = GUI.TextField(r, text ?? "", 100, EntryStyle());
         var result = GUI.changed ? Utility.asciiOnly(typed).TrimEnd('\r', '\n') : text;
         GUI.changed = false;
         return result;
@@ -208,7 +211,7 @@ public partial class QEV_UImain
     public void accessCodeInput(Rect r)
     {
         GUI.changed = false;
-        var typed = GUI.TextField(new Rect(19, r.height / 2 - 18, r.width - 17, 36), _accessCode ?? "", 100, GUI.skin.GetStyle("TextField"));
+        var typed = GUI.TextField(new Rect(19, r.height / 2 - 18, r.width - 17, 36), _accessCode ?? "", 100, EntryStyle());
         if (GUI.changed) _accessCode = Utility.validFilename(typed).TrimEnd('\r', '\n');
         GUI.changed = false;
     }

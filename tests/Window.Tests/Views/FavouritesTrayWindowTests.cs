@@ -55,6 +55,7 @@ public class FavouritesTrayWindowTests
                 Assert.True(app.RunUntil(() => ui._favouritesListTop >= (int)(208 * ui._UIscale), 120));
                 app.Frames(2);
                 app.Click(app.Gui.ControlCentre(Globals.Lb_defaultFavouritesNamePrompt));
+                app.Press(KeyCode.End);
                 for (int i = 0; i < 12; i++) app.Press(KeyCode.Backspace);
                 app.Type("Pelvis front");
                 app.Frames(2);
