@@ -22,21 +22,13 @@ public partial class QEV_MainApp
         Globals.search.populate(SystemsOfRegisteredStructures(), GetComponent<DatabaseReader>(), ignore);
     }
 
-    /// No favourites are read: the store stays as it is.
-    [Pending("the favourites")]
-    public void refreshFavourites() => Pending.Reached();
-
     /// The gallery folder list is not built: nothing to fill.
     [Pending("the gallery folder list")]
     public void initialiseGalleryFolders(string ignore) => Pending.Reached();
 
-    /// Nothing is stored: the favourites stay in memory only.
-    [Pending("the favourites persistence")]
-    public bool writeBookmarks()
-    {
-        Pending.Reached();
-        return true;
-    }
+    /// The gallery folder list is not built: no folder to hide or show.
+    [Pending("the gallery folder list")]
+    public void showGalleryFolder(string name, bool show) => Pending.Reached();
 
     /// The registered structures grouped by their record's category, systems in name order:
     /// what the contents tree's top-level items hold.

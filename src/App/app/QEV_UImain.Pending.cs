@@ -434,13 +434,6 @@ public partial class QEV_UImain
         emptyTray(_panelWidthLeft);
     }
 
-    [Pending("the favourites tray")]
-    public void favourites()
-    {
-        Pending.Reached();
-        emptyTray(_panelWidthLeft);
-    }
-
     [Pending("the settings tray")]
     public void settings()
     {
@@ -492,13 +485,6 @@ public partial class QEV_UImain
         leftTrayButton(e, gallery);
     }
 
-    [Pending("the favourites tray")]
-    public void callFavouritesFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        leftTrayButton(e, favourites);
-    }
-
     [Pending("the settings tray")]
     public void callSettingsFunction(QEVuiToolbuttonEvent e)
     {
@@ -515,9 +501,6 @@ public partial class QEV_UImain
 
     [Pending("the snapshot")]
     public void callSnapshotFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the share dialog")]
-    public void callShareFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
     [Pending("the camera pad")]
     public void callControlsFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
@@ -625,24 +608,6 @@ public partial class QEV_UImain
     [Pending("the warning window")]
     public void closeWarningMessage() => Pending.Reached();
 
-    [Pending("the favourites tray")]
-    public void okOverWriteFavourite() => Pending.Reached();
-
-    [Pending("the favourites tray")]
-    public void cancelOverWriteFavourite() => Pending.Reached();
-
-    [Pending("the favourites tray")]
-    public void okRemoveFavourite() => Pending.Reached();
-
-    [Pending("the favourites tray")]
-    public void cancelRemoveFavourite() => Pending.Reached();
-
-    [Pending("the favourites tray")]
-    public void okExitEditFavourites() => Pending.Reached();
-
-    [Pending("the favourites tray")]
-    public void cancelExitEditFavourites() => Pending.Reached();
-
     [Pending("the snapshot")]
     public void saveImageInput(Rect r) => Pending.Reached();
 
@@ -651,15 +616,6 @@ public partial class QEV_UImain
 
     [Pending("the snapshot")]
     public void callSaveImageCancel() => Pending.Reached();
-
-    [Pending("the access-code dialog")]
-    public void accessCodeInput(Rect r) => Pending.Reached();
-
-    [Pending("the access-code dialog")]
-    public void callAccessCodeOK() => Pending.Reached();
-
-    [Pending("the access-code dialog")]
-    public void callAccessCodeCancel() => Pending.Reached();
 
     [Pending("the annotation tool tray")]
     public void clearMarkupMessage(Rect r) => Pending.Reached();
@@ -682,15 +638,6 @@ public partial class QEV_UImain
     [Pending("the annotation tool tray")]
     public void callColourPickerCancel() => Pending.Reached();
 
-    [Pending("the share dialog")]
-    public void saveURLinput(Rect r) => Pending.Reached();
-
-    [Pending("the share dialog")]
-    public void callShareURLoK() => Pending.Reached();
-
-    [Pending("the share dialog")]
-    public void callShareURLcancel() => Pending.Reached();
-
     [Pending("the camera pad")]
     public void controls(Rect r) => Pending.Reached();
 
@@ -711,13 +658,6 @@ public partial class QEV_UImain
 // what happened.
 public partial class QEV_UImain
 {
-    [Pending("the share dialog")]
-    public void displayShareWarningMessage()
-    {
-        Pending.Reached();
-        Debug.Log("Share: " + Globals.Ms_ShareRetrievalErrorIpad);
-    }
-
     [Pending("the favourites message window")]
     public void displayBookmarksMessage(string msg)
     {
@@ -730,13 +670,6 @@ public partial class QEV_UImain
     {
         Pending.Reached();
         Debug.Log("Favourites: " + Globals.Ms_FailedToConnect);
-    }
-
-    [Pending("the share dialog")]
-    public void displayShareOptions()
-    {
-        Pending.Reached();
-        Debug.Log("Share: " + Globals.bookmarkAccessCode);
     }
 
     [Pending("the warning window")]
@@ -752,15 +685,4 @@ public partial class QEV_UImain
     [Pending("the quick-start screen")]
     public void hideQuickStart() => Pending.Reached();
 
-    [Pending("the favourites list")]
-    public void initialiseFavouriteList() => Pending.Reached();
-
-    [Pending("the favourites tray")]
-    public void favouriteItemSelected(string name) => Pending.Reached();
-
-    [Pending("the share dialog")]
-    public void closeGalleryPanelFromShareLink() => Pending.Reached();
-
-    [Pending("the share dialog")]
-    public void openSlideFromShareLink() => Pending.Reached();
 }

@@ -237,8 +237,9 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
         if (pivot) _cameraControl = pivot.GetComponent<CameraControl>();
         _backPlate = GameObject.Find("backPlate");
 
-        // 5.-6. the favourites list, the related-media strip and the structure text's layout come
+        // 5.-6. the favourites list; the related-media strip and the structure text's layout come
         // with their own widgets; the structure text's style and sizes are set now.
+        buildFavouritesList();
         _structureTextStyle = skin.GetStyle("MpStructureTextDarkGrey");
         _structureTextFormatted = _structureText;
         for (int i = 0; i < 3; i++)

@@ -102,7 +102,9 @@ public class FavouritesBackupTests(LoopbackService service) : IClassFixture<Loop
         Assert.Equal(new[] { "productName" }, form.names);
         Assert.Equal(LoopbackService.Product + "_" + code, form["productName"]);
         Assert.Equal(new[] { "initialiseFavouriteList" }, w.screen.names.Where(n => n != "hideWarningMessage"));
-        Assert.Contains("Not built yet: QEV_MainApp.writeBookmarks (waits for the favourites persistence)", Debug.Lines);
+        // The restored favourites are stored at once.
+        Assert.Equal(1, Prefs.GetInt("Compressed"));
+        Assert.StartsWith("<?xml", Zipper.UnzipString(Prefs.GetString(w.app._user)));
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public class PendingMembersTests
         ["member with its own feature"] = scripts =>
         {
             var app = scripts.AddComponent<QEV_MainApp>();
-            app.refreshFavourites();
-            app.refreshFavourites();
+            app.showGalleryFolder("Dissections", false);
+            app.showGalleryFolder("Dissections", true);
         },
     };
 
@@ -52,7 +52,7 @@ public class PendingMembersTests
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
     [InlineData("overloads", "Not built yet: QEV_UImain.highlightSlideFromModel (waits for the slide viewer)")]
     [InlineData("routine", "Not built yet: QEV_UImain.loadQuickStart (waits for the quick-start screen)")]
-    [InlineData("member with its own feature", "Not built yet: QEV_MainApp.refreshFavourites (waits for the favourites)")]
+    [InlineData("member with its own feature", "Not built yet: QEV_MainApp.showGalleryFolder (waits for the gallery folder list)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
         for (var world = 0; world < 2; world++)
