@@ -156,15 +156,6 @@ public partial class QEV_UImain
     [Pending("the title trail")]
     public void uninitialiseCookieCrumb() => Pending.Reached();
 
-    [Pending("the slide viewer")]
-    public void highlightSlideFromModel(Color colour) => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void highlightSlideFromModel(GameObject obj) => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void highlightSlideFromModel(GameObject[] objs) => Pending.Reached();
-
     [Pending("the search panel")]
     public void updateSearchResults() => Pending.Reached();
 
@@ -190,15 +181,6 @@ public partial class QEV_UImain
         manager.cadaverMaterials();
         manager.highlightCurrentSelection(true);
     }
-
-    [Pending("the slide viewer")]
-    public void slideDownload(string name, string title, mediaType type) => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void clearAllSlideHighlights() => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void slideClear() => Pending.Reached();
 
     // ==== members of later features the main screen binds or draws ====
 
@@ -270,12 +252,6 @@ public partial class QEV_UImain
         sceneModeKeys(Event.current);
         renderModeKeys(Event.current);
     }
-
-    [Pending("the slide viewer")]
-    public void blockSlideClicks() => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void showSlideViewer() => Pending.Reached();
 
     [Pending("the annotation tool tray")]
     public void openToolsPanelImmediate() => Pending.Reached();
@@ -403,13 +379,6 @@ public partial class QEV_UImain
 
     [Pending("the drag scrolling of the trays")]
     public void onFingerRelease(Finger finger) => Pending.Reached();
-
-    [Pending("the slide viewer area")]
-    public int calcPanelWidth()
-    {
-        Pending.Reached();
-        return calcDefaultPanelWidth();
-    }
 
     [Pending("the search field")]
     public void defocusSearchImmediately() => Pending.Reached();
