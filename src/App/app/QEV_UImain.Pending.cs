@@ -17,12 +17,6 @@ public partial class QEV_UImain
     [Pending("the gallery folder list")]
     public void setScrollerPosition() => Pending.Reached();
 
-    [Pending("the structure-text panel")]
-    public void changeStructureText(string text) => Pending.Reached();
-
-    [Pending("the structure-text panel")]
-    public void scaleStructureText() => Pending.Reached();
-
     [Pending("the toolbars")]
     public void translateButtonText() => Pending.Reached();
 
@@ -301,6 +295,14 @@ public partial class QEV_UImain
     public void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide) =>
         Pending.Reached();
 
+    /// Applies the gallery view as it is, without the view toolbar's resets.
+    [Pending("the gallery tray")]
+    public void displaySceneBookmark(string name, int layer, bool updateSelection, bool useCamera, bool openTools, bool displaySlide)
+    {
+        Pending.Reached();
+        if (Globals.galleryBookmarks != null) Globals.galleryBookmarks.displayView(name, layer, updateSelection, useCamera, openTools, displaySlide);
+    }
+
     [Pending("the contents tree")]
     public void displayContentFolder(string[] folderNames, bool clearContextMode) => Pending.Reached();
 
@@ -395,13 +397,6 @@ public partial class QEV_UImain
 
     // ---- tray contents (each tray shows its background until its content lands) ----
 
-    [Pending("the structure-text tray")]
-    public void structureText()
-    {
-        Pending.Reached();
-        emptyTray(_panelWidthLeft);
-    }
-
     [Pending("the gallery tray")]
     public void gallery()
     {
@@ -452,13 +447,6 @@ public partial class QEV_UImain
 
 
     // ---- left toolbar: buttons 0 to 4 open their (empty) tray ----
-
-    [Pending("the structure-text tray")]
-    public void callStructureTextFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        leftTrayButton(e, structureText);
-    }
 
     [Pending("the gallery tray")]
     public void callGalleryFunction(QEVuiToolbuttonEvent e)

@@ -46,6 +46,7 @@ public partial class QEV_UImain
     public void showSlideViewer()
     {
         preSettingsSlideViewerMode = Globals.slideViewerMode;
+        if (_leftToolTrayPanel == null) return;     // the screen has not started: no tray yet
         var last = _leftToolbar.getLastButtonUsed();
         if ((last == _toolsButton || last == _settingsButton) && last != null && _leftToolTrayPanel.isOpen()) return;
         switch (Globals.slideViewerMode)
@@ -81,7 +82,8 @@ public partial class QEV_UImain
         if (_labelledImage != null) _labelledImage.clearHighlight();
         else
         {
-            _labelledImage = new urlLabelledImage(icons.slideZoomInIcon, icons.slideZoomResetIcon, icons.slideZoomOutIcon, icons.slideLoadingIcon);
+            var ic = SlideIcons;
+            _labelledImage = new urlLabelledImage(ic.slideZoomInIcon, ic.slideZoomResetIcon, ic.slideZoomOutIcon, ic.slideLoadingIcon);
             _labelledImage.setTint(HighlightColour());
             _labelledImage.setLabelStyle(getSkin().GetStyle("MpBarTop"));
         }
@@ -121,13 +123,14 @@ public partial class QEV_UImain
         }
         Resources.UnloadUnusedAssets();
         var style = getSkin().GetStyle("MpBarTop");
+        var ic = SlideIcons;
         if (_labelledImage != null) _labelledImage.loadNewImage(style, image.image, image.rle, image.xml);
-        else _labelledImage = new urlLabelledImage(style, icons.slideLoadingIcon, image.image, image.rle, image.xml);
+        else _labelledImage = new urlLabelledImage(style, ic.slideLoadingIcon, image.image, image.rle, image.xml);
         Resources.UnloadUnusedAssets();
 
         var w = _labelledImage;
         w.name = image.id;
-        w.setIcons(icons.slideZoomInIcon, icons.slideZoomResetIcon, icons.slideZoomOutIcon, icons.slideResetBookmarkIcon);
+        w.setIcons(ic.slideZoomInIcon, ic.slideZoomResetIcon, ic.slideZoomOutIcon, ic.slideResetBookmarkIcon);
         w.setTint(HighlightColour());
         w.enableRollovers = Globals.showRollovers;
         w.enableStructureName = false;
@@ -141,6 +144,9 @@ public partial class QEV_UImain
         }
         if (Globals.slideViewerMode == slideViewerDisplayModes.hidden) Globals.slideViewerMode = slideViewerDisplayModes.halfHeight;
     }
+
+    // The screen's icons; before its start routine has run, the built-in ones.
+    IconSet SlideIcons => icons ?? Icons;
 
     Color HighlightColour() =>
         _highlightIndex >= 0 && _highlightIndex < _highlightColors.Length ? _highlightColors[_highlightIndex] : new Color(0f, 1f, 1f, 1f);
