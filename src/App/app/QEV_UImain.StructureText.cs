@@ -20,6 +20,8 @@ public partial class QEV_UImain
     // it, in this pass, is a tap that may follow a link.
     Vector2 _textPressAt;
     bool _textPressed, _textLinkTap;
+    // The frame whose Layout pass drew the text.
+    int _textLayoutFrame = -1;
 
     /// How far a pointer may travel between press and release, at scale 1, and still tap a link.
     public const float LinkTapSlop = 10f;
@@ -187,6 +189,13 @@ public partial class QEV_UImain
     /// release (its link is meant) and raised again after, so the model does not take the tap.
     public void structureTextText(Rect cr, int startScroll, int endScroll)
     {
+        // The text lays itself out with the automatic layout, whose passes of a frame must make the
+        // calls its Layout pass made: a tray opened by a button in a later pass of the frame (or
+        // drawn outside a pass) shows the text from the next frame on.
+        var e = Event.current;
+        if (e == null || e.type == EventType.Ignore) return;
+        if (e.type == EventType.Layout) _textLayoutFrame = Time.frameCount;
+        else if (_textLayoutFrame != Time.frameCount) return;
         GUI.BeginGroup(new Rect(cr.x + 19, 26, cr.width, cr.height));
         bool tap = _textLinkTap;
         if (tap) Globals.disableClicking = false;
