@@ -90,6 +90,14 @@ public class QEVuiRelatedMedia
         float previousLeft = 0;
         var icon = new Vector2(s * (_defaultIcon ? _defaultIcon.width : 0), s * (_defaultIcon ? _defaultIcon.height : 0));
         var offset = new Vector2(s * _padding * 0.5f, s * _padding * 0.5f);
+        // An image taller than the row is drawn smaller, centred in its tile, so it is not cut off.
+        float room = c.height - s * _padding;
+        if (icon.y > room && room > 0)
+        {
+            var fitted = icon * (room / icon.y);
+            offset = new Vector2(offset.x + (icon.x - fitted.x) * 0.5f, offset.y);
+            icon = fitted;
+        }
         for (; i < _list.Length && previousLeft < _displayRect.width + x; i++)
         {
             _left = i * (int)T;
