@@ -17,12 +17,6 @@ public partial class QEV_UImain
     [Pending("the gallery folder list")]
     public void setScrollerPosition() => Pending.Reached();
 
-    [Pending("the structure-text panel")]
-    public void changeStructureText(string text) => Pending.Reached();
-
-    [Pending("the structure-text panel")]
-    public void scaleStructureText() => Pending.Reached();
-
     [Pending("the toolbars")]
     public void translateButtonText() => Pending.Reached();
 
@@ -156,15 +150,6 @@ public partial class QEV_UImain
     [Pending("the title trail")]
     public void uninitialiseCookieCrumb() => Pending.Reached();
 
-    [Pending("the slide viewer")]
-    public void highlightSlideFromModel(Color colour) => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void highlightSlideFromModel(GameObject obj) => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void highlightSlideFromModel(GameObject[] objs) => Pending.Reached();
-
     [Pending("the search panel")]
     public void updateSearchResults() => Pending.Reached();
 
@@ -190,15 +175,6 @@ public partial class QEV_UImain
         manager.cadaverMaterials();
         manager.highlightCurrentSelection(true);
     }
-
-    [Pending("the slide viewer")]
-    public void slideDownload(string name, string title, mediaType type) => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void clearAllSlideHighlights() => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void slideClear() => Pending.Reached();
 
     // ==== members of later features the main screen binds or draws ====
 
@@ -265,12 +241,6 @@ public partial class QEV_UImain
         renderModeKeys(Event.current);
     }
 
-    [Pending("the slide viewer")]
-    public void blockSlideClicks() => Pending.Reached();
-
-    [Pending("the slide viewer")]
-    public void showSlideViewer() => Pending.Reached();
-
     [Pending("the annotation tool tray")]
     public void openToolsPanelImmediate() => Pending.Reached();
 
@@ -318,6 +288,14 @@ public partial class QEV_UImain
     [Pending("the gallery views")]
     public void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide) =>
         Pending.Reached();
+
+    /// Applies the gallery view as it is, without the view toolbar's resets.
+    [Pending("the gallery tray")]
+    public void displaySceneBookmark(string name, int layer, bool updateSelection, bool useCamera, bool openTools, bool displaySlide)
+    {
+        Pending.Reached();
+        if (Globals.galleryBookmarks != null) Globals.galleryBookmarks.displayView(name, layer, updateSelection, useCamera, openTools, displaySlide);
+    }
 
     [Pending("the contents tree")]
     public void displayContentFolder(string[] folderNames, bool clearContextMode) => Pending.Reached();
@@ -398,13 +376,6 @@ public partial class QEV_UImain
     [Pending("the drag scrolling of the trays")]
     public void onFingerRelease(Finger finger) => Pending.Reached();
 
-    [Pending("the slide viewer area")]
-    public int calcPanelWidth()
-    {
-        Pending.Reached();
-        return calcDefaultPanelWidth();
-    }
-
     [Pending("the search field")]
     public void defocusSearchImmediately() => Pending.Reached();
 
@@ -419,13 +390,6 @@ public partial class QEV_UImain
 
 
     // ---- tray contents (each tray shows its background until its content lands) ----
-
-    [Pending("the structure-text tray")]
-    public void structureText()
-    {
-        Pending.Reached();
-        emptyTray(_panelWidthLeft);
-    }
 
     [Pending("the gallery tray")]
     public void gallery()
@@ -470,13 +434,6 @@ public partial class QEV_UImain
 
 
     // ---- left toolbar: buttons 0 to 4 open their (empty) tray ----
-
-    [Pending("the structure-text tray")]
-    public void callStructureTextFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        leftTrayButton(e, structureText);
-    }
 
     [Pending("the gallery tray")]
     public void callGalleryFunction(QEVuiToolbuttonEvent e)

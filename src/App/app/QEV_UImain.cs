@@ -244,6 +244,7 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
         _structureTextFormatted = _structureText;
         for (int i = 0; i < 3; i++)
             _structureTextSizes[i] = ((int)MathF.Round(s * (_labelFontSizes[i] + AsianExtra(i)), MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        buildStructureText();
 
         // 7. prompts
         _saveImageName = Globals.Lb_defaultImageNamePrompt ?? "";
@@ -357,7 +358,7 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
             callColourPickerCancel, icons.closeIcon, "MpWindowNavigationBackground") { isDraggable = false };
 
         // 27. welcome text, preferences, then the whole layout at the scale
-        _structureText = Globals.Ms_defaultText ?? "";
+        changeStructureText(Globals.Ms_defaultText ?? "");
         _UIinitialised = true;
         loadPrefs();
         scaleUI();

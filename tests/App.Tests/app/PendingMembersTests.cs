@@ -21,8 +21,8 @@ public class PendingMembersTests
         ["overloads"] = scripts =>
         {
             var ui = scripts.GetComponent<QEV_UImain>();
-            ui.highlightSlideFromModel(Color.red);
-            ui.highlightSlideFromModel(new GameObject("Femur"));
+            ui.updateUIforSelectedObject(new GameObject("Femur"));
+            ui.updateUIforSelectedObject(new GameObject("Femur"), null, "", false);
         },
         ["routine"] = scripts =>
         {
@@ -50,7 +50,7 @@ public class PendingMembersTests
 
     [Theory]
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
-    [InlineData("overloads", "Not built yet: QEV_UImain.highlightSlideFromModel (waits for the slide viewer)")]
+    [InlineData("overloads", "Not built yet: QEV_UImain.updateUIforSelectedObject (waits for the structure-text panel and the title trail)")]
     [InlineData("routine", "Not built yet: QEV_UImain.loadQuickStart (waits for the quick-start screen)")]
     [InlineData("member with its own feature", "Not built yet: QEV_MainApp.showGalleryFolder (waits for the gallery folder list)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
