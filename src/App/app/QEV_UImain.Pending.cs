@@ -256,19 +256,29 @@ public partial class QEV_UImain
     [Pending("the favourites export")]
     public void exportBookmarks() => Pending.Reached();
 
-    /// Until the shortcut table exists: the view-mode keys (i, e, c) and the stereo key (Alt + A),
-    /// skipped for one pass while a text field takes the keys.
-    [Pending("the keyboard shortcuts")]
-    public void shortcuts()
+    [Pending("the favourites tray")]
+    public void callNextSceneFavouriteFunction() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void callPreviousSceneFavouriteFunction() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void callNextSceneFavouriteAnimatedFunction() => Pending.Reached();
+
+    [Pending("the favourites tray")]
+    public void callPreviousSceneFavouriteAnimatedFunction() => Pending.Reached();
+
+    [Pending("the view toolbar commands")]
+    public void toggleMultiSelectButton() => Pending.Reached();
+
+    [Pending("the structure-text panel")]
+    public void openStructureTextPanel() => Pending.Reached();
+
+    [Pending("the gallery demo")]
+    public IEnumerator demoGallery()
     {
         Pending.Reached();
-        if (Globals.disableShortcuts)
-        {
-            Globals.disableShortcuts = false;
-            return;
-        }
-        sceneModeKeys(Event.current);
-        renderModeKeys(Event.current);
+        yield break;
     }
 
     [Pending("the slide viewer")]
