@@ -23,39 +23,12 @@ public partial class QEV_UImain
     [Pending("the structure-text panel")]
     public void scaleStructureText() => Pending.Reached();
 
-    [Pending("the toolbars")]
-    public void translateButtonText() => Pending.Reached();
-
     /// No quick-start picture is shown.
     [Pending("the quick-start screen")]
     public IEnumerator loadQuickStart()
     {
         Pending.Reached();
         yield break;
-    }
-
-    /// The language switch as far as the present components allow: the UI texts, the content
-    /// databases, then contents, search and views rebuilt.
-    [Pending("the main screen's own texts in the language switch")]
-    public IEnumerator translateUI()
-    {
-        Pending.Reached();
-        var current = Globals.language ?? Globals.BuiltInEnglish();
-        Globals.translationOn = current.language != supportedLanguages.english;
-        var globals = GetComponent<Globals>();
-        if (globals)
-            yield return globals.translateUIstrings();
-        var db = GetComponent<DatabaseReader>();
-        if (db)
-            yield return db.initialise();
-        var app = GetComponent<QEV_MainApp>();
-        if (app)
-        {
-            var ignore = Globals.hideDissections ? "Dissections" : "";
-            app.initFullContents();
-            app.initialiseSearch(ignore);
-            app.initBookmarks(ignore);
-        }
     }
 
     // ---- toolbar buttons ----
