@@ -23,14 +23,6 @@ public partial class QEV_UImain
     [Pending("the structure-text panel")]
     public void scaleStructureText() => Pending.Reached();
 
-    /// No quick-start picture is shown.
-    [Pending("the quick-start screen")]
-    public IEnumerator loadQuickStart()
-    {
-        Pending.Reached();
-        yield break;
-    }
-
     // ---- toolbar buttons ----
 
     [Pending("the toolbar's home button")]
@@ -222,8 +214,6 @@ public partial class QEV_UImain
     [Pending("the freehand markup")]
     public void pauseMarkupDrawing() => Pending.Reached();
 
-    [Pending("the quick-start screen")]
-    public void drawQuickStart() => Pending.Reached();
 
 
     [Pending("the favourites export")]
@@ -378,8 +368,6 @@ public partial class QEV_UImain
     [Pending("the pronunciation audio")]
     public void playAudioFile() => Pending.Reached();
 
-    [Pending("the quick-start screen")]
-    public void openInfo() => Pending.Reached();
 
     [Pending("the drag scrolling of the trays")]
     public void onFingerDrag(Finger finger) => Pending.Reached();
@@ -738,8 +726,6 @@ public partial class QEV_UImain
     [Pending("the warning window")]
     public void hideWarningMessage() => Pending.Reached();
 
-    [Pending("the quick-start screen")]
-    public void hideQuickStart() => Pending.Reached();
 
     [Pending("the favourites list")]
     public void initialiseFavouriteList() => Pending.Reached();
