@@ -95,3 +95,33 @@ public class QuickStartTests
         Assert.False(main._showQuickStart);
     }
 }
+
+/// The loading screen with the guide's preference on or off, its picture loaded or not.
+[Collection("World")]
+public class LoadingScreenGuideTests
+{
+    [Theory]
+    [InlineData(false, false, true, false)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, false, true)]
+    public void TheLoadingScreenShowsThePictureAndTitleOrTheGuide(bool preference, bool imageLoaded, bool titleShown, bool guideShown)
+    {
+        using var world = new App.Tests.core.StartupWorld();
+        var gui = (RecordingGuiRenderer)world.platform.GuiRenderer;
+        Prefs.SetInt("showQS_webUser", preference ? 1 : 0);
+        var scripts = FirstScene.Build();
+        scripts.GetComponent<Globals>().vantaScenes = new[] { new vantaScene("Skeleton"), new vantaScene("Nerves") };
+        var ui = scripts.GetComponent<QEV_UImain>();
+        World.Frame(0.1f);
+        ui._quickStartImage = imageLoaded ? new Texture2D(800, 480) : null;
+        World.Frame(0.1f);
+
+        Assert.False(Globals.allLoaded);
+        Assert.NotNull(gui.FindText("Loading Skeleton"));
+        Assert.Equal(titleShown, gui.FindText("3D Strovane Human Anatomy") != null);
+        Assert.Equal(guideShown, gui.FindText(Globals.Lb_ShowAtStartup) != null);
+        // While loading, a guide shown at start-up has no start button.
+        Assert.Null(gui.FindText(Globals.Lb_StartApp));
+    }
+}
