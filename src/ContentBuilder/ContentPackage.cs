@@ -78,10 +78,12 @@ public static class ContentPackage
         Write(Gallery.ResourcePath, Gallery.Xml(structures, localisers));
         foreach (var (path, bytes) in Slides.Build(structures, colours, localisers)) WriteBytes(path, bytes);
         foreach (var (path, bytes) in IconWriter.Build()) WriteBytes(path, bytes);
+        foreach (var (path, bytes) in StartScreens.Build(localisers.Select(l => l.Language))) WriteBytes(path, bytes);
         RemoveStale(repoRoot, written, "data/Database");
         RemoveStale(repoRoot, written, "data/Scenes");
         RemoveStale(repoRoot, written, Slides.Folder);
         RemoveStale(repoRoot, written, IconWriter.Folder);
+        RemoveStale(repoRoot, written, StartScreens.Folder);
         return written;
     }
 

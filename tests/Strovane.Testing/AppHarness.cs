@@ -42,7 +42,7 @@ public sealed class AppHarness : IDisposable
     public int ScreenHeight => Platform.Device.ScreenHeight;
 
     /// On the headless platform; the picking camera's read-back answers what is under the pointer.
-    public static AppHarness Headless(bool loadContent = false, bool startup = false, int width = 1280, int height = 800)
+    public static AppHarness Headless(bool loadContent = false, bool startup = false, int width = 1280, int height = 800, bool quickStart = false)
     {
         var platform = new NullPlatform(width, height);
         var gui = new GuiRecorder();
@@ -53,16 +53,16 @@ public sealed class AppHarness : IDisposable
             rg.screenHeight = height;
             HeadlessPicking.Install(rg);
         }
-        return new AppHarness(platform, null, platform.ScriptedInput, gui, loadContent, startup);
+        return new AppHarness(platform, null, platform.ScriptedInput, gui, loadContent, startup, quickStart);
     }
 
     /// In a hidden real window (see <see cref="TestWindow"/>); the window closes on Dispose.
-    public static AppHarness InWindow(bool loadContent = false, bool startup = false, int width = 800, int height = 600)
+    public static AppHarness InWindow(bool loadContent = false, bool startup = false, int width = 800, int height = 600, bool quickStart = false)
     {
         var window = TestWindow.Open(width, height);
         try
         {
-            return new AppHarness(window, window, window.ScriptedInput, window.Gui, loadContent, startup);
+            return new AppHarness(window, window, window.ScriptedInput, window.Gui, loadContent, startup, quickStart);
         }
         catch
         {
@@ -71,7 +71,7 @@ public sealed class AppHarness : IDisposable
         }
     }
 
-    AppHarness(IPlatform platform, TestWindow window, ScriptedInput input, GuiRecorder gui, bool loadContent, bool startup)
+    AppHarness(IPlatform platform, TestWindow window, ScriptedInput input, GuiRecorder gui, bool loadContent, bool startup, bool quickStart)
     {
         Platform = platform;
         Window = window;
@@ -85,6 +85,9 @@ public sealed class AppHarness : IDisposable
         World.Init(platform);
         Debug.ClearLines();
         Prefs.UseInMemory();
+        // A fresh store would show the quick-start guide over the main screen; runs that are not
+        // about the guide start as a user who switched it off.
+        if (!quickStart) Prefs.SetInt("showQS_webUser", 0);
 
         Scripts = FirstScene.Build();
         Globals = Scripts.GetComponent<Globals>();

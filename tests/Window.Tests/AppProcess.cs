@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Window.Tests;
 
@@ -20,7 +21,7 @@ static class AppProcess
         return Path.Combine(dir.FullName, "src", "App", "bin", config, "net10.0", "Strovane.dll");
     }
 
-    public static Result Run(IEnumerable<string> args, bool withDisplay = true, int timeoutSeconds = 90)
+    public static Result Run(IEnumerable<string> args, bool withDisplay = true, int timeoutSeconds = 90, bool quickStart = false)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -41,6 +42,7 @@ static class AppProcess
         string home = Path.Combine(Path.GetTempPath(), "strovane-test-home");
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        SetQuickStart(Path.Combine(home, "config", "strovane", "prefs.json"), quickStart);
 
         using var p = Process.Start(psi)!;
         p.StandardInput.Close();
@@ -53,5 +55,19 @@ static class AppProcess
             p.WaitForExit();
         }
         return new Result(done ? p.ExitCode : -1, stdout.Result + stderr.Result, !done);
+    }
+
+    /// Runs that are not about the quick-start guide start as a user who switched it off, so the
+    /// loading screen and the body show; the rest of the stored preferences stay as they are.
+    static void SetQuickStart(string prefsFile, bool on)
+    {
+        JsonObject root;
+        try { root = File.Exists(prefsFile) ? JsonNode.Parse(File.ReadAllText(prefsFile)) as JsonObject : null; }
+        catch (System.Text.Json.JsonException) { root = null; }
+        root ??= new JsonObject { ["format"] = 1 };
+        if (root["values"] is not JsonObject values) root["values"] = values = new JsonObject();
+        values["showQS_webUser"] = new JsonObject { ["type"] = "int", ["value"] = on ? 1 : 0 };
+        Directory.CreateDirectory(Path.GetDirectoryName(prefsFile)!);
+        File.WriteAllText(prefsFile, root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
     }
 }

@@ -90,7 +90,7 @@ public partial class QEV_UImain
     void drawLoadingScreen()
     {
         if (_loadingScreen && _loadingScreen.enabled)
-            _loadingScreen.draw(new Rect(0, 0, clampScreen.width(), clampScreen.height()));
+            loadingScenes(true);
     }
 
     // True while a full-width slide fills the screen beside a left tray other than the tools.

@@ -17,40 +17,6 @@ public partial class QEV_UImain
     [Pending("the gallery folder list")]
     public void setScrollerPosition() => Pending.Reached();
 
-    [Pending("the toolbars")]
-    public void translateButtonText() => Pending.Reached();
-
-    /// No quick-start picture is shown.
-    [Pending("the quick-start screen")]
-    public IEnumerator loadQuickStart()
-    {
-        Pending.Reached();
-        yield break;
-    }
-
-    /// The language switch as far as the present components allow: the UI texts, the content
-    /// databases, then contents, search and views rebuilt.
-    [Pending("the main screen's own texts in the language switch")]
-    public IEnumerator translateUI()
-    {
-        Pending.Reached();
-        var current = Globals.language ?? Globals.BuiltInEnglish();
-        Globals.translationOn = current.language != supportedLanguages.english;
-        var globals = GetComponent<Globals>();
-        if (globals)
-            yield return globals.translateUIstrings();
-        var db = GetComponent<DatabaseReader>();
-        if (db)
-            yield return db.initialise();
-        var app = GetComponent<QEV_MainApp>();
-        if (app)
-        {
-            var ignore = Globals.hideDissections ? "Dissections" : "";
-            app.initFullContents();
-            app.initialiseSearch(ignore);
-            app.initBookmarks(ignore);
-        }
-    }
 
     // ---- toolbar buttons ----
 
@@ -219,26 +185,24 @@ public partial class QEV_UImain
 
     // ---- what the GUI pass draws of later features ----
 
-    [Pending("the quick-start screen")]
-    public void drawQuickStart() => Pending.Reached();
 
 
     [Pending("the favourites export")]
     public void exportBookmarks() => Pending.Reached();
 
-    /// Until the shortcut table exists: the view-mode keys (i, e, c) and the stereo key (Alt + A),
-    /// skipped for one pass while a text field takes the keys.
-    [Pending("the keyboard shortcuts")]
-    public void shortcuts()
+
+
+
+
+    [Pending("the view toolbar commands")]
+    public void toggleMultiSelectButton() => Pending.Reached();
+
+
+    [Pending("the gallery demo")]
+    public IEnumerator demoGallery()
     {
         Pending.Reached();
-        if (Globals.disableShortcuts)
-        {
-            Globals.disableShortcuts = false;
-            return;
-        }
-        sceneModeKeys(Event.current);
-        renderModeKeys(Event.current);
+        yield break;
     }
 
     [Pending("the annotation tool tray")]
@@ -367,8 +331,6 @@ public partial class QEV_UImain
     [Pending("the pronunciation audio")]
     public void playAudioFile() => Pending.Reached();
 
-    [Pending("the quick-start screen")]
-    public void openInfo() => Pending.Reached();
 
     [Pending("the drag scrolling of the trays")]
     public void onFingerDrag(Finger finger) => Pending.Reached();
@@ -639,7 +601,5 @@ public partial class QEV_UImain
     [Pending("the warning window")]
     public void hideWarningMessage() => Pending.Reached();
 
-    [Pending("the quick-start screen")]
-    public void hideQuickStart() => Pending.Reached();
 
 }

@@ -361,6 +361,7 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
         changeStructureText(Globals.Ms_defaultText ?? "");
         _UIinitialised = true;
         loadPrefs();
+        readQuickStartPreference();
         scaleUI();
 
         // The first scene has booted: from now on the GUI pass shows the loading or the main screen.

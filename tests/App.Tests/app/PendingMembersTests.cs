@@ -27,8 +27,8 @@ public class PendingMembersTests
         ["routine"] = scripts =>
         {
             var ui = scripts.GetComponent<QEV_UImain>();
-            ui.StartCoroutine(ui.loadQuickStart());
-            ui.StartCoroutine(ui.loadQuickStart());
+            ui.StartCoroutine(ui.waitAndSetDPIscale("Mp"));
+            ui.StartCoroutine(ui.waitAndSetDPIscale("Mp"));
         },
         ["member with its own feature"] = scripts =>
         {
@@ -51,7 +51,7 @@ public class PendingMembersTests
     [Theory]
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
     [InlineData("overloads", "Not built yet: QEV_UImain.updateUIforSelectedObject (waits for the structure-text panel and the title trail)")]
-    [InlineData("routine", "Not built yet: QEV_UImain.loadQuickStart (waits for the quick-start screen)")]
+    [InlineData("routine", "Not built yet: QEV_UImain.waitAndSetDPIscale (waits for the UI scale)")]
     [InlineData("member with its own feature", "Not built yet: QEV_MainApp.showGalleryFolder (waits for the gallery folder list)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {

@@ -229,6 +229,8 @@ public class StartupSequenceTests
     {
         using var world = new StartupWorld();
         var gui = (RecordingGuiRenderer)world.platform.GuiRenderer;
+        // A user who switched the quick-start guide off sees the plain loading screen.
+        Prefs.SetInt("showQS_webUser", 0);
         var scripts = FirstScene.Build();
         scripts.GetComponent<Globals>().vantaScenes = new[] { new vantaScene("Skeleton"), new vantaScene("Nerves") };
 

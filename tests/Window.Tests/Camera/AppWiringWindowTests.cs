@@ -95,6 +95,9 @@ public class AppWiringWindowTests
         Harness.InstallApp();
         World.Init(p.window);
         Debug.ClearLines();
+        // A user who switched the quick-start guide off: the first click lands on the body.
+        Prefs.UseInMemory();
+        Prefs.SetInt("showQS_webUser", 0);
 
         FirstScene.Build();
         for (int i = 0; i < 6000 && !Globals.allLoaded; i++) Frame(p);
