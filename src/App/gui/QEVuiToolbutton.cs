@@ -8,6 +8,9 @@ namespace Strovane;
 /// handler runs inside the draw that saw the click.
 public class QEVuiToolbutton
 {
+    /// The skin style of a caption drawn above the button's icon.
+    public const string CaptionStyle = "MpButtonCaption";
+
     /// False draws the button disabled, so it cannot be pressed.
     public bool enabled = true;
     /// The GUI's enabled state saved during a draw.
@@ -137,7 +140,10 @@ public class QEVuiToolbutton
             if (_displayText != null && !captionOnButton)
             {
                 _displayRect = new Rect(r.x, r.y + 2f * uiscale, r.width, 20f);
-                GUI.Label(_displayRect, _displayText, GUI.skin.label);
+                // Captions above an icon are small and centred on the button; the padding
+                // spaces of the texts are dropped so that the words stay in the middle.
+                var caption = GUI.skin.FindStyle(CaptionStyle) ?? GUI.skin.label;
+                GUI.Label(_displayRect, _displayText.Trim(), caption);
             }
         }
         else
