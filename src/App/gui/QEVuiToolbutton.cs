@@ -139,11 +139,11 @@ public class QEVuiToolbutton
             }
             if (_displayText != null && !captionOnButton)
             {
-                _displayRect = new Rect(r.x, r.y + 2f * uiscale, r.width, 20f);
                 // Captions above an icon are small and centred on the button; the padding
                 // spaces of the texts are dropped so that the words stay in the middle.
-                var caption = GUI.skin.FindStyle(CaptionStyle) ?? GUI.skin.label;
-                GUI.Label(_displayRect, _displayText.Trim(), caption);
+                var caption = GUI.skin.FindStyle(CaptionStyle);
+                _displayRect = new Rect(r.x, r.y + 2f * uiscale, r.width, caption != null && caption.fixedHeight > 0 ? caption.fixedHeight : 20f);
+                GUI.Label(_displayRect, caption != null ? _displayText.Trim() : _displayText, caption ?? GUI.skin.label);
             }
         }
         else

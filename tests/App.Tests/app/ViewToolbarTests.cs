@@ -103,6 +103,30 @@ public class ViewToolbarTests
         Assert.Equal(Globals.translateTitle(ui._productTitle), ui._cookieCrumb.shownText());
     }
 
+    [Fact]
+    public void TheViewCaptionsAreSmallCentredAndFitTheirButtons()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        app.Frame();
+        var style = ui.getSkin().GetStyle(QEVuiToolbutton.CaptionStyle);
+        Assert.True(style.fontSize < ui.getSkin().label.fontSize || ui.getSkin().label.fontSize == 0);
+        Assert.Equal(TextAnchor.UpperCenter, style.alignment);
+        float w = ui._toolbarBottomCenterRect.width / ui._bottomCenterViewToolbuttons.Length;
+        for (int i = 0; i < ui._bottomCenterViewToolbuttons.Length; i++)
+        {
+            var b = ui._bottomCenterViewToolbuttons[i];
+            var text = b._displayText.Trim();
+            var call = app.Gui.FindText(text);
+            Assert.NotNull(call);
+            Assert.Equal(QEVuiToolbutton.CaptionStyle, call.style.name);
+            Assert.True(style.CalcSize(new GUIContent(text)).x <= w, text + " fits " + w);
+            // Centred: the text's middle is the button's middle.
+            float middle = ui._toolbarBottomCenterRect.x + (i + 0.5f) * w;
+            Assert.True(Math.Abs(call.rect.center.x - middle) <= 1, text + " at " + call.rect + ", button middle " + middle);
+        }
+    }
+
     // ---- view commands ----
 
     public static IEnumerable<object[]> Commands() => new[]
