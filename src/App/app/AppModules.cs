@@ -65,5 +65,6 @@ public static class AppModules
         downloadImageManager.ResetStatics();
         downloadAudioManager.ResetStatics();
         QEV_MainApp.ResetStatics();
+        FormControls.ResetStatics();
     }
 }

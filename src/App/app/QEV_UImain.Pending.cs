@@ -20,45 +20,15 @@ public partial class QEV_UImain
 
     // ---- toolbar buttons ----
 
-    [Pending("the toolbar's home button")]
-    public void changeHomeToggle(bool t) => Pending.Reached();
 
-    [Pending("the toolbar's home button")]
-    public void toggleHomeButton() => Pending.Reached();
 
-    /// Home frames every shown structure.
-    [Pending("the toolbar's home button")]
-    public bool isHomingSetToAll()
-    {
-        Pending.Reached();
-        return true;
-    }
 
-    [Pending("the toolbar's ghost button")]
-    public void changeGhostToggle() => Pending.Reached();
 
-    [Pending("the toolbar's ghost button")]
-    public void setToOpaqueButton() => Pending.Reached();
 
-    [Pending("the toolbar's ghost button")]
-    public void setToOpaqueAllButton() => Pending.Reached();
 
-    [Pending("the toolbar's hide button")]
-    public void changeRemoveToggle(bool t) => Pending.Reached();
 
-    [Pending("the toolbar's hide button")]
-    public void forceChangeRemoveToggle(bool t) => Pending.Reached();
 
-    [Pending("the toolbar's hide button")]
-    public void setAddRemoveToAdd() => Pending.Reached();
 
-    /// Leaves the context mode's flag off; there is no context toolbar to restore.
-    [Pending("the context toolbar")]
-    public void clearContextState()
-    {
-        Pending.Reached();
-        Globals.contextToggle = false;
-    }
 
     // ---- contents tree ----
 
@@ -83,14 +53,8 @@ public partial class QEV_UImain
     [Pending("the contents tree")]
     public void clearSelectedStateInContents() => Pending.Reached();
 
-    [Pending("the contents tree's system buttons")]
-    public void highlightSystem(string sys, bool toggleOthers) => Pending.Reached();
 
-    [Pending("the contents tree's system buttons")]
-    public void unhighlightSystem(string sys) => Pending.Reached();
 
-    [Pending("the contents tree's system buttons")]
-    public void unhighlightAllSystems() => Pending.Reached();
 
     /// No system index is known: -1.
     [Pending("the contents tree")]
@@ -102,19 +66,8 @@ public partial class QEV_UImain
 
     // ---- selected structure ----
 
-    /// Shows nothing about the structure and answers that its system is unknown (-1).
-    [Pending("the structure-text panel and the title trail")]
-    public int updateUIforSelectedObject(GameObject obj, anatomyStructure record, string text, bool examined)
-    {
-        Pending.Reached();
-        return -1;
-    }
 
-    [Pending("the title trail")]
-    public void clearCookieCrumb() => Pending.Reached();
 
-    [Pending("the title trail")]
-    public void uninitialiseCookieCrumb() => Pending.Reached();
 
     [Pending("the search panel")]
     public void updateSearchResults() => Pending.Reached();
@@ -194,8 +147,6 @@ public partial class QEV_UImain
 
 
 
-    [Pending("the view toolbar commands")]
-    public void toggleMultiSelectButton() => Pending.Reached();
 
 
     [Pending("the gallery demo")]
@@ -208,41 +159,12 @@ public partial class QEV_UImain
     [Pending("the annotation tool tray")]
     public void openToolsPanelImmediate() => Pending.Reached();
 
-    [Pending("the toolbar's button states")]
-    public void updateAllSolidButtonState() => Pending.Reached();
 
-    [Pending("the structure-text panel and the title trail")]
-    public void updateUIforSelectedObject(GameObject obj) => Pending.Reached();
 
-    [Pending("the toolbar's home button")]
-    public void resetHomeButton() => Pending.Reached();
 
-    [Pending("the contents tree's system buttons")]
-    public void updateSystemHighlightsForAllSelected() => Pending.Reached();
 
-    /// Only the mode flag: there is no inspect button yet.
-    [Pending("the mode buttons")]
-    public void setInspect(bool state)
-    {
-        Pending.Reached();
-        Globals.inspectToggle = state;
-    }
 
-    /// Only the mode flag: there is no examine button yet.
-    [Pending("the mode buttons")]
-    public void setExamine(bool state)
-    {
-        Pending.Reached();
-        Globals.examineToggle = state;
-    }
 
-    /// Only the mode flag: there is no context button yet.
-    [Pending("the mode buttons")]
-    public void setContext(bool state)
-    {
-        Pending.Reached();
-        Globals.contextToggle = state;
-    }
 }
 
 // The main screen's calls from the view modes, the link highlight, the annotations and the AR mode.
@@ -264,21 +186,7 @@ public partial class QEV_UImain
     [Pending("the contents tree")]
     public void displayContentFolder(string[] folderNames, bool clearContextMode) => Pending.Reached();
 
-    /// Logged only: there is no warning window yet.
-    [Pending("the warning window")]
-    public void displayHiddenObjectWarningMessage()
-    {
-        Pending.Reached();
-        Debug.Log(Globals.Ms_HiddenObject);
-    }
 
-    /// Logged only: there is no warning window yet.
-    [Pending("the warning window")]
-    public void displayMissingLinkMessage(string regions)
-    {
-        Pending.Reached();
-        Debug.Log(Globals.Ms_NotAvailableInThisRegion + " " + regions);
-    }
 
 
     /// The walls' renderers follow `Globals.showWalls`.
@@ -321,15 +229,7 @@ public partial class QEV_UImain
         return false;
     }
 
-    [Pending("the title trail")]
-    public void drawTitleTrail(Rect r)
-    {
-        Pending.Reached();
-        GUI.Box(r, Globals.translateTitle(_productTitle), GUI.skin.GetStyle("MpBarTop"));
-    }
 
-    [Pending("the pronunciation audio")]
-    public void playAudioFile() => Pending.Reached();
 
 
     [Pending("the drag scrolling of the trays")]
@@ -434,32 +334,14 @@ public partial class QEV_UImain
 
     // ---- view toolbar ----
 
-    [Pending("the view toolbar commands")]
-    public void callContextFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callInspectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callExamineFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callGhostFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callAddRemoveFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callHomeFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callMultiSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callClearAllFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the view toolbar commands")]
-    public void callOpaqueAllFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
     [Pending("the history buttons")]
     public void callHistoryPreviousFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
@@ -524,8 +406,6 @@ public partial class QEV_UImain
 
     // ---- windows ----
 
-    [Pending("the warning window")]
-    public void closeWarningMessage() => Pending.Reached();
 
     [Pending("the snapshot")]
     public void saveImageInput(Rect r) => Pending.Reached();
@@ -577,29 +457,9 @@ public partial class QEV_UImain
 // what happened.
 public partial class QEV_UImain
 {
-    [Pending("the favourites message window")]
-    public void displayBookmarksMessage(string msg)
-    {
-        Pending.Reached();
-        Debug.Log("Favourites: " + msg);
-    }
 
-    [Pending("the favourites message window")]
-    public void displayFailedToConnectMessage()
-    {
-        Pending.Reached();
-        Debug.Log("Favourites: " + Globals.Ms_FailedToConnect);
-    }
 
-    [Pending("the warning window")]
-    public void displayDownloadTimedOut(string message)
-    {
-        Pending.Reached();
-        Debug.Log("Warning: " + message);
-    }
 
-    [Pending("the warning window")]
-    public void hideWarningMessage() => Pending.Reached();
 
 
 }

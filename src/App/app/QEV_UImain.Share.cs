@@ -159,14 +159,6 @@ public partial class QEV_UImain
     public static string MailLink(string name, string link) =>
         "mailto:?subject=" + Uri.EscapeDataString(name ?? "") + "&body=" + Uri.EscapeDataString(MailBody(name, link));
 
-    /// The copied message in the shared warning window, without its OK button.
-    public void displayCopiedToPasteBoardMessage()
-    {
-        _warningMessage.setMessage(Globals.Ms_CopiedToPasteBoard);
-        _warningMessage.setOK("");
-        _warningMessage.display = true;
-    }
-
     /// Code entry of the import button.
     public void inputShareCode(Rect r)
     {
@@ -182,28 +174,10 @@ public partial class QEV_UImain
         if (_mainApp) _mainApp.StartCoroutine(_mainApp.downloadBookmark());
     }
 
-    /// Share button up, the shared warning window hidden, input enabled.
-    public void callShareURLcancel()
-    {
-        _shareButton.setToggleState(false);
-        _warningMessage.display = false;
-        _UIenabled = true;
-    }
-
     public void closeShareURL()
     {
         callShareURLcancel();
         _shareURLInputDialog.display = false;
-    }
-
-    /// Closes the share dialog and warns that the view could not be shared.
-    public void displayShareWarningMessage()
-    {
-        _shareURLInputDialog.display = false;
-        _shareButton.setToggleState(false);
-        _warningMessage.setMessage(Globals.Ms_ShareRetrievalErrorIpad);
-        _warningMessage.setOK(Globals.Nm_OK);
-        _warningMessage.display = true;
     }
 
     // ---- the access-code dialog (restore all favourites) ----

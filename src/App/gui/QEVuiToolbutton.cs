@@ -8,6 +8,9 @@ namespace Strovane;
 /// handler runs inside the draw that saw the click.
 public class QEVuiToolbutton
 {
+    /// The skin style of a caption drawn above the button's icon.
+    public const string CaptionStyle = "MpButtonCaption";
+
     /// False draws the button disabled, so it cannot be pressed.
     public bool enabled = true;
     /// The GUI's enabled state saved during a draw.
@@ -136,8 +139,11 @@ public class QEVuiToolbutton
             }
             if (_displayText != null && !captionOnButton)
             {
-                _displayRect = new Rect(r.x, r.y + 2f * uiscale, r.width, 20f);
-                GUI.Label(_displayRect, _displayText, GUI.skin.label);
+                // Captions above an icon are small and centred on the button; the padding
+                // spaces of the texts are dropped so that the words stay in the middle.
+                var caption = GUI.skin.FindStyle(CaptionStyle);
+                _displayRect = new Rect(r.x, r.y + 2f * uiscale, r.width, caption != null && caption.fixedHeight > 0 ? caption.fixedHeight : 20f);
+                GUI.Label(_displayRect, caption != null ? _displayText.Trim() : _displayText, caption ?? GUI.skin.label);
             }
         }
         else

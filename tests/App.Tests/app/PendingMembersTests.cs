@@ -115,7 +115,6 @@ public class PendingMembersTests
         manager.addToHistory();
         World.Frame(0.1f);
 
-        Assert.Contains("Not built yet: QEV_UImain.clearContextState (waits for the context toolbar)", Debug.Lines);
         Assert.Contains("Not built yet: QEV_UImain.addToHistory (waits for the navigation history)", Debug.Lines);
         Assert.DoesNotContain(Debug.Entries, e => e.level >= LogLevel.Warning);
     }

@@ -145,4 +145,28 @@ public class MainScreenWindowTests
         Assert.Empty(Globals.currentSelection);
         Assert.True((app.MainCamera.transform.position - pose).magnitude < 1e-4f, "the camera moved");
     }
+
+    [WindowFact]
+    public void APickedSkullNamesItselfInTheTitleTrailAndHideTakesItAway()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        app.ClickStructure("Skull");
+        var skull = Globals.allObjects["Skull"];
+        Assert.Equal(new[] { skull }, Globals.currentSelection);
+        app.Frames(2);
+        Assert.Equal("Skull", ui._cookieCrumb.shownText());
+        Assert.NotNull(app.Gui.FindText("Skull"));
+        Assert.True(ui._homeButton.getToggleState());
+        Assert.True(app.Screenshot(Shots.PathFor("selection-feedback.png")));
+
+        // HIDE, the fifth button of the view toolbar.
+        var r = ui._toolbarBottomCenterRect;
+        float w = r.width / 8;
+        app.Click(new Vector2(r.x + 4.5f * w, r.y + w / 2));
+        Assert.False(skull.activeSelf);
+        Assert.True(ui._addRemoveButton.getToggleState());
+        app.Frame();
+        Assert.NotNull(app.Gui.FindText(Globals.Nm_Show.Trim()));
+    }
 }
