@@ -170,9 +170,6 @@ public partial class QEV_UImain
 
     // ---- views and annotations ----
 
-    [Pending("the navigation history")]
-    public void addToHistory() => Pending.Reached();
-
     [Pending("the gallery tray")]
     public void dontUpdateGalleryCamera() => Pending.Reached();
 
@@ -371,20 +368,6 @@ public partial class QEV_UImain
     [Pending("the outline render mode")]
     public void showOutlineCamera() => Pending.Reached();
 
-    [Pending("the navigation history")]
-    public bool canStepBack()
-    {
-        Pending.Reached();
-        return false;
-    }
-
-    [Pending("the navigation history")]
-    public bool canStepForward()
-    {
-        Pending.Reached();
-        return false;
-    }
-
     [Pending("the title trail")]
     public void drawTitleTrail(Rect r)
     {
@@ -525,9 +508,6 @@ public partial class QEV_UImain
     [Pending("the share dialog")]
     public void callShareFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the camera pad")]
-    public void callControlsFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
     [Pending("the search results")]
     public void callSearchFunction(QEVuiToolbuttonEvent e)
     {
@@ -564,12 +544,6 @@ public partial class QEV_UImain
 
     [Pending("the view toolbar commands")]
     public void callOpaqueAllFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the history buttons")]
-    public void callHistoryPreviousFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the history buttons")]
-    public void callHistoryNextFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
 
     // ---- annotation toolbar ----
@@ -696,12 +670,6 @@ public partial class QEV_UImain
 
     [Pending("the share dialog")]
     public void callShareURLcancel() => Pending.Reached();
-
-    [Pending("the camera pad")]
-    public void controls(Rect r) => Pending.Reached();
-
-    [Pending("the camera pad")]
-    public void callControlsCancel() => Pending.Reached();
 
     // The background of a tray whose content is not built yet.
     void emptyTray(int width)
