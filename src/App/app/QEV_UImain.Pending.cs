@@ -165,8 +165,6 @@ public partial class QEV_UImain
     [Pending("the slide viewer")]
     public void highlightSlideFromModel(GameObject[] objs) => Pending.Reached();
 
-    [Pending("the search panel")]
-    public void updateSearchResults() => Pending.Reached();
 
     // ---- views and annotations ----
 
@@ -394,9 +392,6 @@ public partial class QEV_UImain
         return calcDefaultPanelWidth();
     }
 
-    [Pending("the search field")]
-    public void defocusSearchImmediately() => Pending.Reached();
-
     [Pending("the contents tree")]
     public void initialiseSytemMenu(bool open, string systemName, int id) => Pending.Reached();
 
@@ -451,18 +446,6 @@ public partial class QEV_UImain
         emptyTray(_panelWidthRight);
     }
 
-    [Pending("the search field")]
-    public void searchTermEntry()
-    {
-        Pending.Reached();
-        GUI.Box(new Rect(0, 0, _panelWidthRight, _topToolbarHeight + 5), _searchTermString, GUI.skin.GetStyle("MpBarTopSearch"));
-    }
-
-    [Pending("the search results")]
-    public void forceUpdateSearchResults() => Pending.Reached();
-
-    [Pending("the search results")]
-    public void searchResultsFound(string text) => Pending.Reached();
 
 
     // ---- left toolbar: buttons 0 to 4 open their (empty) tray ----
@@ -508,12 +491,6 @@ public partial class QEV_UImain
     [Pending("the share dialog")]
     public void callShareFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the search results")]
-    public void callSearchFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        openSearchBox(e);
-    }
 
 
     // ---- view toolbar ----
