@@ -24,12 +24,6 @@ public partial class QEV_UImain
 
 
 
-
-
-
-
-
-
     // ---- contents tree ----
 
     [Pending("the contents tree")]
@@ -54,8 +48,6 @@ public partial class QEV_UImain
     public void clearSelectedStateInContents() => Pending.Reached();
 
 
-
-
     /// No system index is known: -1.
     [Pending("the contents tree")]
     public int getSystemId(string sys)
@@ -68,14 +60,7 @@ public partial class QEV_UImain
 
 
 
-
-    [Pending("the search panel")]
-    public void updateSearchResults() => Pending.Reached();
-
     // ---- views and annotations ----
-
-    [Pending("the navigation history")]
-    public void addToHistory() => Pending.Reached();
 
     [Pending("the gallery tray")]
     public void dontUpdateGalleryCamera() => Pending.Reached();
@@ -138,30 +123,13 @@ public partial class QEV_UImain
 
     // ---- what the GUI pass draws of later features ----
 
-
-
     [Pending("the favourites export")]
     public void exportBookmarks() => Pending.Reached();
 
 
 
-
-
-
-
-    [Pending("the gallery demo")]
-    public IEnumerator demoGallery()
-    {
-        Pending.Reached();
-        yield break;
-    }
-
     [Pending("the annotation tool tray")]
     public void openToolsPanelImmediate() => Pending.Reached();
-
-
-
-
 
 
 
@@ -187,8 +155,6 @@ public partial class QEV_UImain
     public void displayContentFolder(string[] folderNames, bool clearContextMode) => Pending.Reached();
 
 
-
-
     /// The walls' renderers follow `Globals.showWalls`.
     [Pending("the settings panel's walls switch")]
     public void setWalls()
@@ -205,31 +171,11 @@ public partial class QEV_UImain
 
 
 
-
-
-
-
     [Pending("the outline render mode")]
     public void hideOutlineCamera() => Pending.Reached();
 
     [Pending("the outline render mode")]
     public void showOutlineCamera() => Pending.Reached();
-
-    [Pending("the navigation history")]
-    public bool canStepBack()
-    {
-        Pending.Reached();
-        return false;
-    }
-
-    [Pending("the navigation history")]
-    public bool canStepForward()
-    {
-        Pending.Reached();
-        return false;
-    }
-
-
 
 
     [Pending("the drag scrolling of the trays")]
@@ -238,8 +184,6 @@ public partial class QEV_UImain
     [Pending("the drag scrolling of the trays")]
     public void onFingerRelease(Finger finger) => Pending.Reached();
 
-    [Pending("the search field")]
-    public void defocusSearchImmediately() => Pending.Reached();
 
     [Pending("the contents tree")]
     public void initialiseSytemMenu(bool open, string systemName, int id) => Pending.Reached();
@@ -281,20 +225,6 @@ public partial class QEV_UImain
         emptyTray(_panelWidthRight);
     }
 
-    [Pending("the search field")]
-    public void searchTermEntry()
-    {
-        Pending.Reached();
-        GUI.Box(new Rect(0, 0, _panelWidthRight, _topToolbarHeight + 5), _searchTermString, GUI.skin.GetStyle("MpBarTopSearch"));
-    }
-
-    [Pending("the search results")]
-    public void forceUpdateSearchResults() => Pending.Reached();
-
-    [Pending("the search results")]
-    public void searchResultsFound(string text) => Pending.Reached();
-
-
     // ---- left toolbar: buttons 0 to 4 open their (empty) tray ----
 
     [Pending("the gallery tray")]
@@ -321,33 +251,10 @@ public partial class QEV_UImain
     [Pending("the snapshot")]
     public void callSnapshotFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the camera pad")]
-    public void callControlsFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the search results")]
-    public void callSearchFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        openSearchBox(e);
-    }
-
-
     // ---- view toolbar ----
 
 
 
-
-
-
-
-
-
-
-    [Pending("the history buttons")]
-    public void callHistoryPreviousFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the history buttons")]
-    public void callHistoryNextFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
 
     // ---- annotation toolbar ----
@@ -437,11 +344,6 @@ public partial class QEV_UImain
     [Pending("the annotation tool tray")]
     public void callColourPickerCancel() => Pending.Reached();
 
-    [Pending("the camera pad")]
-    public void controls(Rect r) => Pending.Reached();
-
-    [Pending("the camera pad")]
-    public void callControlsCancel() => Pending.Reached();
 
     // The background of a tray whose content is not built yet.
     void emptyTray(int width)
@@ -457,8 +359,6 @@ public partial class QEV_UImain
 // what happened.
 public partial class QEV_UImain
 {
-
-
 
 
 

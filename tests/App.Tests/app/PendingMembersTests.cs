@@ -85,8 +85,8 @@ public class PendingMembersTests
     public void TheFeatureComesFromTheMemberElseFromItsClass()
     {
         Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "buildContentsTree"));
-        // A member of a class pending as a whole falls back to the class's feature.
-        Assert.Equal("the navigation history", Pending.WaitsFor("history", ".ctor"));
+        // A class that carries no attribute, nor its member, waits for nothing.
+        Assert.Null(Pending.WaitsFor("history", ".ctor"));
         Assert.Null(Pending.WaitsFor("QEV_MainApp", "getDataDirectory"));
         Assert.Null(Pending.WaitsFor("NoSuchClass", "member"));
     }
@@ -115,7 +115,7 @@ public class PendingMembersTests
         manager.addToHistory();
         World.Frame(0.1f);
 
-        Assert.Contains("Not built yet: QEV_UImain.addToHistory (waits for the navigation history)", Debug.Lines);
+        Assert.Single(Globals.history.historyList);
         Assert.DoesNotContain(Debug.Entries, e => e.level >= LogLevel.Warning);
     }
 

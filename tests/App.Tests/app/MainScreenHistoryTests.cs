@@ -1,0 +1,179 @@
+using Engine;
+using Strovane;
+using Strovane.Testing;
+
+namespace App.Tests.app;
+
+/// The main screen's history recording and buttons, the camera pad, the gallery demo and the
+/// click block, on the scripted clock.
+[Collection("World")]
+public class MainScreenHistoryTests
+{
+    static (AppHarness app, QEV_UImain ui) Running()
+    {
+        var app = AppHarness.Headless();
+        Globals.allLoaded = true;
+        app.Frames(2);
+        Globals.history = new history(app.Globals, -1);
+        CameraControl.currentCameraFunction = "";
+        return (app, app.Scripts.GetComponent<QEV_UImain>());
+    }
+
+    [Fact]
+    public void EntriesAreRecordedAtTheEndOfTheFrameOnePerRequest()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        ui.addToHistory();
+        ui.addToHistory();
+        Assert.Empty(Globals.history.historyList);
+        app.Frame();
+        Assert.Equal(2, Globals.history.historyList.Length);
+        Assert.True(Globals.history.historyList[0].getViewState().history);
+    }
+
+    [Fact]
+    public void AnEntryTakenWhileASlideShowsHoldsTheShownSlide()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        var shown = new viewState(new cameraSetup(), new List<objectState>(), null, null, "System", false) { slideName = "s12", slideTitle = "Hip" };
+        Globals.currentView = shown;
+        Globals.slideViewerMode = slideViewerDisplayModes.halfWidth;
+        try
+        {
+            ui.addToHistory();
+            app.Frame();
+            Assert.Equal("s12", Globals.history.historyList[0].getViewState().slideName);
+        }
+        finally
+        {
+            Globals.slideViewerMode = slideViewerDisplayModes.hidden;
+            Globals.currentView = null;
+        }
+    }
+
+    [Fact]
+    public void TheButtonsAreOfferedAsTheHistoryAllowsAndAStepBlocksTheClick()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        app.Frame();
+        Assert.Equal((false, false), (ui._historyButtons[0].enabled, ui._historyButtons[1].enabled));
+        ui.addToHistory();
+        app.Frame();
+        ui.addToHistory();
+        app.Frames(2);
+        Assert.Equal((true, false), (ui._historyButtons[0].enabled, ui._historyButtons[1].enabled));
+
+        Globals.disableClicking = false;
+        ui.callHistoryPreviousFunction(new QEVuiToolbuttonEvent());
+        Assert.True(Globals.disableClicking);
+        Assert.True(Globals.showScenePins && Globals.showSceneLabels);
+        app.Frame();
+        Assert.Equal((false, true), (ui._historyButtons[0].enabled, ui._historyButtons[1].enabled));
+
+        ui.callHistoryNextFunction(new QEVuiToolbuttonEvent());
+        app.Frame();
+        Assert.Equal((true, false), (ui._historyButtons[0].enabled, ui._historyButtons[1].enabled));
+    }
+
+    [Fact]
+    public void TheClickBlockHoldsForEveryFrameOfItsTimeAndReleasesInTheFrameThatCompletesIt()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        const float dt = 0.125f;
+        ui.StartCoroutine(ui.disableClickingForTime(0.5f));
+        for (int i = 1; i <= 3; i++)
+        {
+            app.Frame(dt);
+            Assert.True(Globals.disableUIevents, "frame " + i);
+        }
+        app.Frame(dt);
+        Assert.False(Globals.disableUIevents);
+    }
+
+    [Fact]
+    public void HoldingZoomInZoomsEveryPassUntilReleased()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        app.Orbit.enabled = true;
+        app.Frames(2);
+        ui._controlsButton.toggleOn();
+        ui.callControlsFunction(new QEVuiToolbuttonEvent { button = ui._controlsButton });
+        app.Frame();
+        var zoomIn = app.Gui.ControlCentre(Globals.Nm_ZoomIn);
+
+        app.MoveTo(zoomIn);
+        app.Input.Press(0);
+        var distances = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            app.Frame();
+            distances.Add(CameraControl.currentCamera.distance);
+        }
+        app.Input.Release(0);
+        app.Frames(2);
+        float released = CameraControl.currentCamera.distance;
+        app.Frames(3);
+
+        for (int i = 1; i < distances.Count; i++) Assert.True(distances[i] < distances[i - 1], string.Join(" ", distances));
+        Assert.Equal(released, CameraControl.currentCamera.distance);
+    }
+
+    [Fact]
+    public void ClosingThePadWindowTurnsTheButtonOffWithoutItsHandler()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        ui._controlsButton.toggleOn();
+        ui.callControlsFunction(new QEVuiToolbuttonEvent { button = ui._controlsButton });
+        Assert.True(ui._controlsWindow.display);
+        Assert.Same(ui._controlsButton, ui._leftToolbar.getLastButtonUsed());
+        ui._controlsWindow.display = false;
+        ui.callControlsCancel();
+        Assert.False(ui._controlsButton.getToggleState());
+        Assert.False(ui._controlsWindow.display);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void TheDemoPicksAmongAllButTheLastView(int n)
+    {
+        var seen = new HashSet<int>();
+        for (int seed = 0; seed < 300; seed++)
+        {
+            var (a, layer, dir) = QEV_UImain.pickDemoView(new System.Random(seed), n);
+            seen.Add(a);
+            Assert.InRange(layer, 1, 4);
+            Assert.InRange(dir, 0, 9);
+        }
+        var expected = n == 1 ? new[] { 1 } : Enumerable.Range(1, n - 1).ToArray();
+        Assert.Equal(expected, seen.OrderBy(x => x));
+    }
+
+    [Fact]
+    public void StartingTheDemoTwiceStopsItAndTheRunningOneEndsAfterItsWait()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        app.Orbit.enabled = true;
+        var running = ui.demoGallery();
+        ui.StartCoroutine(running);
+        Assert.True(ui._galleryDemo);
+        app.Frames(45);     // past the first second: the slow turn runs
+        Assert.True(app.Orbit.autorotating);
+
+        var second = ui.demoGallery();
+        Assert.False(second.MoveNext());
+        Assert.False(ui._galleryDemo);
+        app.Frames(16 * 30);
+        // the turn of the last cycle keeps going; the routine no longer starts new cycles
+        Assert.True(app.Orbit.autorotating);
+        Assert.False(running.MoveNext());
+    }
+}
