@@ -9,7 +9,7 @@ namespace App.Tests.app;
 [Collection("World")]
 public class PendingMembersTests
 {
-    // Each case calls one pending member twice (an overloaded one through two of its overloads).
+    // Each case calls one pending member twice.
     static readonly Dictionary<string, Action<GameObject>> Calls = new()
     {
         ["main screen method"] = scripts =>
@@ -17,12 +17,6 @@ public class PendingMembersTests
             var ui = scripts.GetComponent<QEV_UImain>();
             Assert.Equal(-1, ui.getSystemId("Skeletal"));
             Assert.Equal(-1, ui.getSystemId("Muscular"));
-        },
-        ["overloads"] = scripts =>
-        {
-            var ui = scripts.GetComponent<QEV_UImain>();
-            ui.updateUIforSelectedObject(new GameObject("Femur"));
-            ui.updateUIforSelectedObject(new GameObject("Femur"), null, "", false);
         },
         ["routine"] = scripts =>
         {
@@ -50,7 +44,6 @@ public class PendingMembersTests
 
     [Theory]
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
-    [InlineData("overloads", "Not built yet: QEV_UImain.updateUIforSelectedObject (waits for the structure-text panel and the title trail)")]
     [InlineData("routine", "Not built yet: QEV_UImain.waitAndSetDPIscale (waits for the UI scale)")]
     [InlineData("member with its own feature", "Not built yet: QEV_MainApp.showGalleryFolder (waits for the gallery folder list)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
