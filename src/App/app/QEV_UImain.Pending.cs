@@ -178,18 +178,6 @@ public partial class QEV_UImain
 
     // ---- applying saved views ----
 
-    /// Cadaver colours on or off, as far as the structures go: the flag, the materials and the
-    /// selection's highlight again. Not saved yet.
-    [Pending("the render options")]
-    public void cadaver(bool state)
-    {
-        Pending.Reached();
-        Globals.cadaverMode = state;
-        var manager = GetComponent<QEV_ObjectManager>();
-        if (!manager) return;
-        manager.cadaverMaterials();
-        manager.highlightCurrentSelection(true);
-    }
 
     [Pending("the slide viewer")]
     public void slideDownload(string name, string title, mediaType type) => Pending.Reached();
@@ -237,8 +225,6 @@ public partial class QEV_UImain
     [Pending("the label sizes")]
     public void setLabelSize(bool forced) => Pending.Reached();
 
-    [Pending("the preferences")]
-    public void loadPrefs() => Pending.Reached();
 
 
     // ---- what the GUI pass draws of later features ----
@@ -345,17 +331,6 @@ public partial class QEV_UImain
     }
 
 
-    /// The walls' renderers follow `Globals.showWalls`.
-    [Pending("the settings panel's walls switch")]
-    public void setWalls()
-    {
-        Pending.Reached();
-        foreach (var wall in GameObject.FindGameObjectsWithTag("wall"))
-        {
-            var r = wall.GetComponent<Renderer>();
-            if (r) r.enabled = Globals.showWalls;
-        }
-    }
 
 
 
