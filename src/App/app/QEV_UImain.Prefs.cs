@@ -97,9 +97,8 @@ public partial class QEV_UImain
         setQuality();
         hardShadows();
         setWalls();
-        var picking = GameObject.Find("Rle Camera");
-        var pickingCamera = picking ? picking.GetComponent<Camera>() : null;
-        if (pickingCamera) pickingCamera.enabled = Globals.showRollovers;
+        // The picking camera renders on demand (it stays disabled); the hover labels read
+        // `Globals.showRollovers` themselves.
         if (gimbal) gimbal.display = Globals.showGimbal;
         var manager = ObjectManager();
         if (manager) manager.StartCoroutine(manager.gimbalUpdateScale());
