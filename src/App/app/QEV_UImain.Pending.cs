@@ -20,9 +20,6 @@ public partial class QEV_UImain
     [Pending("the structure-text panel")]
     public void changeStructureText(string text) => Pending.Reached();
 
-    [Pending("the structure-text panel")]
-    public void scaleStructureText() => Pending.Reached();
-
     [Pending("the toolbars")]
     public void translateButtonText() => Pending.Reached();
 
@@ -192,38 +189,6 @@ public partial class QEV_UImain
 
     // ---- the UI scale and the skin ----
 
-    [Pending("the UI scale")]
-    public void setDPIscale(string prefix)
-    {
-        Pending.Reached();
-        _UIscale = clampScreen.calculateUIscale();
-        _UIfontsUpdated = false;
-        scaleUI();
-    }
-
-    [Pending("the UI scale")]
-    public IEnumerator waitAndSetDPIscale(string prefix)
-    {
-        Pending.Reached();
-        yield break;
-    }
-
-    [Pending("the UI scale")]
-    public void scaleUI()
-    {
-        Pending.Reached();
-        scaleUIvariables();
-        if (_QEVskin == null && QEVskin != null) _QEVskin = QEVskin.Clone();
-        if (!_UIinitialised) return;
-        updateCookieRect();
-        setLeftPanelWidth();
-        setRightPanelWidth();
-        updateToolTrayPanels();
-        setControlsWindowSizeAndPlace();
-    }
-
-    [Pending("the label sizes")]
-    public void setLabelSize(bool forced) => Pending.Reached();
 
 
 

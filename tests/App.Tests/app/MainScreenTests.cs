@@ -15,7 +15,8 @@ public class MainScreenTests
     {
         var app = AppHarness.Headless(width: width, height: height);
         Globals.allLoaded = true;
-        app.Frames(2);
+        // Past the second setting of the scale a tenth of a second after start.
+        app.Frames(5);
         return (app, app.Scripts.GetComponent<QEV_UImain>());
     }
 
