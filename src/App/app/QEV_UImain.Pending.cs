@@ -459,9 +459,6 @@ public partial class QEV_UImain
         leftTrayButton(e, toolTray);
     }
 
-    [Pending("the snapshot")]
-    public void callSnapshotFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
     [Pending("the share dialog")]
     public void callShareFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
