@@ -26,10 +26,6 @@ public partial class QEV_MainApp
     [Pending("the favourites")]
     public void refreshFavourites() => Pending.Reached();
 
-    /// The gallery folder list is not built: nothing to fill.
-    [Pending("the gallery folder list")]
-    public void initialiseGalleryFolders(string ignore) => Pending.Reached();
-
     /// Nothing is stored: the favourites stay in memory only.
     [Pending("the favourites persistence")]
     public bool writeBookmarks()

@@ -11,12 +11,6 @@ public partial class QEV_UImain
 {
     // ---- start-up and the language switch ----
 
-    [Pending("the gallery tray")]
-    public void openGalleryPanelImmediate(bool openSlide) => Pending.Reached();
-
-    [Pending("the gallery folder list")]
-    public void setScrollerPosition() => Pending.Reached();
-
     [Pending("the structure-text panel")]
     public void changeStructureText(string text) => Pending.Reached();
 
@@ -170,8 +164,6 @@ public partial class QEV_UImain
     [Pending("the navigation history")]
     public void addToHistory() => Pending.Reached();
 
-    [Pending("the gallery tray")]
-    public void dontUpdateGalleryCamera() => Pending.Reached();
 
     // ---- applying saved views ----
 
@@ -271,11 +263,6 @@ public partial class QEV_UImain
 // The main screen's calls from the view modes, the link highlight, the annotations and the AR mode.
 public partial class QEV_UImain
 {
-    /// The gallery holds no views yet, so there is nothing to show.
-    [Pending("the gallery views")]
-    public void displayGalleryScene(string name, int layer, bool updateSelection, bool useCamera, bool doHistory, bool openTools, bool displaySlide) =>
-        Pending.Reached();
-
     [Pending("the contents tree")]
     public void displayContentFolder(string[] folderNames, bool clearContextMode) => Pending.Reached();
 
@@ -373,13 +360,6 @@ public partial class QEV_UImain
         emptyTray(_panelWidthLeft);
     }
 
-    [Pending("the gallery tray")]
-    public void gallery()
-    {
-        Pending.Reached();
-        emptyTray(_panelWidthLeft);
-    }
-
     [Pending("the favourites tray")]
     public void favourites()
     {
@@ -429,13 +409,6 @@ public partial class QEV_UImain
     {
         Pending.Reached();
         leftTrayButton(e, structureText);
-    }
-
-    [Pending("the gallery tray")]
-    public void callGalleryFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        leftTrayButton(e, gallery);
     }
 
     [Pending("the favourites tray")]
