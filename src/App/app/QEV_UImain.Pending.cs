@@ -367,12 +367,6 @@ public partial class QEV_UImain
         emptyTray(_panelWidthLeft);
     }
 
-    [Pending("the settings tray")]
-    public void settings()
-    {
-        Pending.Reached();
-        emptyTray(_panelWidthLeft);
-    }
 
     [Pending("the annotation tool tray")]
     public void toolTray()
@@ -418,12 +412,6 @@ public partial class QEV_UImain
         leftTrayButton(e, favourites);
     }
 
-    [Pending("the settings tray")]
-    public void callSettingsFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        leftTrayButton(e, settings);
-    }
 
     [Pending("the annotation tool tray")]
     public void callToolsFunction(QEVuiToolbuttonEvent e)
