@@ -8,10 +8,6 @@ namespace Strovane;
 // QEV_MainApp.cs without the attribute and the Reached call.
 public partial class QEV_MainApp
 {
-    /// The tree of folders and structures under the categories.
-    [Pending("the contents tree")]
-    public void buildContentsTree(Dictionary<string, int> systemIndex) => Pending.Reached();
-
     /// Fills the search from the registered structures, one list per system (category), in the
     /// order the contents tree would give them.
     [Pending("the contents tree")]

@@ -148,15 +148,9 @@ public partial class QEV_UImain
         {
             bool a = _updateGalleryCamera && checkGalleryLayerObjectsAllOn(e.name, e.layer);
             Globals.bookmarkName = e.name;
-            if (e.title || e.layer < 0 || e.name != _currentGalleryScene)
-                displayGalleryScene(e.name, e.layer, true, true, true, true, true);
-            else if (e.layer == _currentGalleryLayer)
-                displayGalleryScene(e.name, e.layer, true, a, true, true, true);
-            else
-            {
-                displayGalleryScene(e.name, e.layer, true, false, true, true, true);
-                if (_cameraControl && !_cameraControl.anythingVisible(500)) displayGallerySceneCamera(e.name);
-            }
+            var (useCamera, cameraIfUnseen) = sceneCameraChoice(e, _currentGalleryScene, _currentGalleryLayer, a);
+            displayGalleryScene(e.name, e.layer, true, useCamera, true, true, true);
+            if (cameraIfUnseen && _cameraControl && !_cameraControl.anythingVisible(500)) displayGallerySceneCamera(e.name);
             clearContextState();
             _currentGalleryScene = e.name;
             _updateGalleryCamera = true;
@@ -165,6 +159,19 @@ public partial class QEV_UImain
             entries["scene"] = e.name;
         }
         Analytics.CustomEvent("GalleryUsed", entries);
+    }
+
+    /// Whether a scene pick applies the view's camera, and whether (without it) the scene's camera
+    /// is applied after all when the model would be out of sight. A title pick, a pick without a
+    /// layer or of another scene always moves the camera; the same scene and layer again only when
+    /// the camera is untouched since and that layer is fully shown (`untouchedAndShown`); another
+    /// layer of the same scene never, unless the model cannot be seen.
+    internal static (bool useCamera, bool cameraIfUnseen) sceneCameraChoice(QEVgalleryEventData e, string currentScene, int currentLayer,
+        bool untouchedAndShown)
+    {
+        if (e.title || e.layer < 0 || e.name != currentScene) return (true, false);
+        if (e.layer == currentLayer) return (untouchedAndShown, false);
+        return (false, true);
     }
 
     public void displayGalleryScene(string name, int layer) => displayGalleryScene(name, layer, true, true, true, true, true);
@@ -249,6 +256,8 @@ public partial class QEV_UImain
     /// Opens the tray on the gallery unless the gallery or favourites button is on already.
     public void openGalleryPanel(bool openSlide, bool openImmediately, bool ignoreAlreadyOpen)
     {
+        // before the start routine has built the tray there is nothing to open
+        if (_leftToolTrayPanel == null || _galleryButton == null) return;
         if (!ignoreAlreadyOpen && (_galleryButton.getToggleState() || _favouritesButton.getToggleState())) return;
         if (_leftToolTrayPanel.isClosed())
         {
@@ -277,7 +286,7 @@ public partial class QEV_UImain
     /// Closes the tray when it is open and turns its button off.
     public void closeGalleryPanel()
     {
-        if (!_leftToolTrayPanel.isOpen()) return;
+        if (_leftToolTrayPanel == null || !_leftToolTrayPanel.isOpen()) return;
         Debug.Log("Closing gallery panel");
         _leftToolTrayPanel.openCloseAnimated(true, false);
         if (_currentToolsButton != null) _currentToolsButton.toggleOff();

@@ -93,27 +93,6 @@ public partial class QEV_UImain
 
     // ---- contents tree ----
 
-    [Pending("the contents tree")]
-    public void treatContentsLikeMultiSelect() => Pending.Reached();
-
-    [Pending("the contents tree")]
-    public void treatContentsAsSingleSelect() => Pending.Reached();
-
-    [Pending("the contents tree")]
-    public void updateContentsWithSelectedSingle(GameObject obj, int sysId) => Pending.Reached();
-
-    [Pending("the contents tree")]
-    public void updateContentsDeselectSingle(GameObject obj, int sysId) => Pending.Reached();
-
-    [Pending("the contents tree")]
-    public void updateContentsWithSelected() => Pending.Reached();
-
-    [Pending("the contents tree")]
-    public void updateContentsWithHiddenOrShown() => Pending.Reached();
-
-    [Pending("the contents tree")]
-    public void clearSelectedStateInContents() => Pending.Reached();
-
     [Pending("the contents tree's system buttons")]
     public void highlightSystem(string sys, bool toggleOthers) => Pending.Reached();
 
@@ -263,9 +242,6 @@ public partial class QEV_UImain
 // The main screen's calls from the view modes, the link highlight, the annotations and the AR mode.
 public partial class QEV_UImain
 {
-    [Pending("the contents tree")]
-    public void displayContentFolder(string[] folderNames, bool clearContextMode) => Pending.Reached();
-
     /// Logged only: there is no warning window yet.
     [Pending("the warning window")]
     public void displayHiddenObjectWarningMessage()
@@ -342,9 +318,6 @@ public partial class QEV_UImain
     public void defocusSearchImmediately() => Pending.Reached();
 
     [Pending("the contents tree")]
-    public void initialiseSytemMenu(bool open, string systemName, int id) => Pending.Reached();
-
-    [Pending("the contents tree")]
     public void callSystemSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
     [Pending("the freehand markup")]
@@ -373,13 +346,6 @@ public partial class QEV_UImain
     {
         Pending.Reached();
         emptyTray(_panelWidthLeft);
-    }
-
-    [Pending("the contents tree")]
-    public void contents()
-    {
-        Pending.Reached();
-        emptyTray(_panelWidthRight);
     }
 
     [Pending("the search field")]

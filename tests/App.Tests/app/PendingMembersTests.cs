@@ -84,7 +84,7 @@ public class PendingMembersTests
     [Fact]
     public void TheFeatureComesFromTheMemberElseFromItsClass()
     {
-        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "buildContentsTree"));
+        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "initialiseSearch"));
         // A member of a class pending as a whole falls back to the class's feature.
         Assert.Equal("the navigation history", Pending.WaitsFor("history", ".ctor"));
         Assert.Null(Pending.WaitsFor("QEV_MainApp", "getDataDirectory"));
