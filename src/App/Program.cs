@@ -46,6 +46,16 @@ public static class Program
             return 2;
         }
 
+        // A link for a viewer that already runs in this session goes to it; this start ends there.
+        // Only an interactive window (no scripted run) listens for the links of later starts.
+        bool interactive = !options.Headless && options.Frames == null && options.ScreenshotPath == null && options.StatsPath == null;
+        string linkSocket = LaunchLinkServer.DefaultPath();
+        if (interactive && options.LaunchUrl.Length > 0 && LaunchLinkServer.TryHandOff(options.LaunchUrl, linkSocket))
+        {
+            Console.WriteLine("the link was handed to the viewer that is already running");
+            return 0;
+        }
+
         IPlatform platform;
         RaylibPlatform window = null;
         if (options.Headless)
@@ -81,8 +91,16 @@ public static class Program
         }
 
         var stats = new FrameStats();
-        if (window != null) RunWindow(window, options, stats);
-        else RunHeadless(platform, options, stats);
+        if (interactive) LaunchLinkServer.Listen(linkSocket);
+        try
+        {
+            if (window != null) RunWindow(window, options, stats);
+            else RunHeadless(platform, options, stats);
+        }
+        finally
+        {
+            LaunchLinkServer.Stop();
+        }
 
         int exit = 0;
         if (options.StatsPath != null && !WriteStats(options.StatsPath, stats)) exit = 1;

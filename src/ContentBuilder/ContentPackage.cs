@@ -75,13 +75,16 @@ public static class ContentPackage
             foreach (var s in inScene) meshes[s.ModelName] = s.Geometry();
             WriteBytes("data/Scenes/" + name + ".glb", SceneWriter.Write(inScene, meshes));
         }
-        Write(Gallery.ResourcePath, Gallery.Xml(structures, localisers));
+        var galleryXml = Gallery.Xml(structures, localisers);
+        Write(Gallery.ResourcePath, galleryXml);
+        foreach (var (path, bytes) in Thumbnails.Build(galleryXml)) WriteBytes(path, bytes);
         foreach (var (path, bytes) in Slides.Build(structures, colours, localisers)) WriteBytes(path, bytes);
         foreach (var (path, bytes) in IconWriter.Build()) WriteBytes(path, bytes);
         foreach (var (path, bytes) in StartScreens.Build(localisers.Select(l => l.Language))) WriteBytes(path, bytes);
         RemoveStale(repoRoot, written, "data/Database");
         RemoveStale(repoRoot, written, "data/Scenes");
         RemoveStale(repoRoot, written, Slides.Folder);
+        RemoveStale(repoRoot, written, Thumbnails.Folder);
         RemoveStale(repoRoot, written, IconWriter.Folder);
         RemoveStale(repoRoot, written, StartScreens.Folder);
         return written;

@@ -32,9 +32,10 @@ public class WindowSessionTests
             World.Frame(1f / 60f);
             Assert.True(p.LastScreenshotOk);
             Assert.Equal((p.Device.ScreenWidth, p.Device.ScreenHeight), AppRunTests.PngSize(png));
-            // The capture holds the rendered frame: the placeholder in the middle, the camera's background at the corner.
+            // The capture holds the rendered frame: the placeholder in the middle, at the corner the
+            // back plate in the default background (entry 2 of the colour table).
             var (centre, corner) = CentreAndCorner(png);
-            Assert.Equal(new Color32(41, 43, 48, 255), corner);
+            Assert.Equal(new Color32(74, 85, 99, 255), corner);
             Assert.NotEqual(corner, centre);
 
             p.RequestScreenshot(jpg);

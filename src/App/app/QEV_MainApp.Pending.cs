@@ -8,10 +8,6 @@ namespace Strovane;
 // QEV_MainApp.cs without the attribute and the Reached call.
 public partial class QEV_MainApp
 {
-    /// The tree of folders and structures under the categories.
-    [Pending("the contents tree")]
-    public void buildContentsTree(Dictionary<string, int> systemIndex) => Pending.Reached();
-
     /// Fills the search from the registered structures, one list per system (category), in the
     /// order the contents tree would give them.
     [Pending("the contents tree")]
@@ -21,10 +17,6 @@ public partial class QEV_MainApp
         Globals.search ??= new anatomySearch(_ => { });
         Globals.search.populate(SystemsOfRegisteredStructures(), GetComponent<DatabaseReader>(), ignore);
     }
-
-    /// The gallery folder list is not built: nothing to fill.
-    [Pending("the gallery folder list")]
-    public void initialiseGalleryFolders(string ignore) => Pending.Reached();
 
     /// The gallery folder list is not built: no folder to hide or show.
     [Pending("the gallery folder list")]

@@ -63,7 +63,11 @@ public partial class QEV_MainApp
     public static string BookmarkServiceUrlFor(string root) => string.IsNullOrEmpty(root) ? "" : root + BookmarkServicePath;
 
     /// Puts the statics of this class back to their start values (a world reset).
-    public static void ResetStatics() => shareURLRoot = "";
+    public static void ResetStatics()
+    {
+        shareURLRoot = "";
+        startup = true;
+    }
 
     // ---- share one view ----
 

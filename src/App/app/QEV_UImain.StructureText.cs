@@ -128,15 +128,6 @@ public partial class QEV_UImain
             _formattedStructureText.updateWidth(Math.Max(1, _panelWidthLeft - _structureTextBorder), _structureTextFormatted);
     }
 
-    /// The three font sizes at the UI scale (larger for Chinese and Japanese), as text.
-    public void scaleStructureText()
-    {
-        float s = _UIscale;
-        for (int i = 0; i < 3; i++)
-            _structureTextSizes[i] = ((int)MathF.Round(s * (_labelFontSizes[i] + AsianExtra(i)), MidpointRounding.ToEven))
-                .ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     // ---- drawing ----
 
     /// The tray's content while it shows the text.

@@ -29,6 +29,8 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
     {
         _iconCache = null;
         selectionColorHash = new Dictionary<Color, int>();
+        qualityLevel = 2;
+        languageListOpen = false;
         _message = "";
     }
 

@@ -79,7 +79,8 @@ public class QEVuiListThumbnail
         if (_icon != null) GUI.DrawTexture(icon, _icon, ScaleMode.ScaleAndCrop);
         if (GUI.Button(icon, "", "MpIconBorder") && !clicksBlocked() && tf != null)
             tf(new QEVgalleryEventData(_name, _layer, true));
-        if (GUI.Button(r, "", GUI.skin.button) && !clicksBlocked() && lf != null)
+        // The row zone takes presses without covering the label and the icon drawn before it.
+        if (GUI.Button(r, "", GUIStyle.none) && !clicksBlocked() && lf != null)
             lf();
     }
 

@@ -204,13 +204,13 @@ public static class IconDrawings
                 c.Ring(32, 32, 22, 7f);
             }),
             ["navDivider"] = (4, T, c => c.Fill((x, y) => Ink.Grey.WithAlpha(0.8f))),
-            ["gallerySceneThumbnailDefault"] = (128, 128, c => Thumbnail(c, () => Figure(c, 32, 12, 40))),
-            ["galleryGroupThumbnailDefault"] = (128, 128, c => Thumbnail(c, () =>
+            ["gallerySceneThumbnailDefault"] = (64, 64, c => Thumbnail(c, () => Figure(c, 32, 12, 40))),
+            ["galleryGroupThumbnailDefault"] = (64, 64, c => Thumbnail(c, () =>
             {
                 c.Frame(14, 14, 28, 28, W, 3f);
                 c.Frame(22, 22, 28, 28, W, 3f);
             })),
-            ["galleryCameraThumbnailDefault"] = (128, 128, c => Thumbnail(c, () =>
+            ["galleryCameraThumbnailDefault"] = (64, 64, c => Thumbnail(c, () =>
             {
                 c.Frame(12, 22, 40, 26, W, 4f);
                 c.Box(24, 16, 16, 7, 2f);

@@ -15,7 +15,8 @@ public class MainScreenTests
     {
         var app = AppHarness.Headless(width: width, height: height);
         Globals.allLoaded = true;
-        app.Frames(2);
+        // Past the second setting of the scale a tenth of a second after start.
+        app.Frames(5);
         return (app, app.Scripts.GetComponent<QEV_UImain>());
     }
 
@@ -256,11 +257,12 @@ public class MainScreenTests
         b[1].toggle(ui._leftToolbar);
         b[2].toggle(ui._leftToolbar);
         Assert.Equal("2", On(b));
+        // The snapshot button raises itself again once it has started the capture.
         b[5].toggle(ui._leftToolbar);
         b[6].toggle(ui._leftToolbar);
-        Assert.Equal("2,5,6", On(b));
+        Assert.Equal("2,6", On(b));
         b[3].toggle(ui._leftToolbar);
-        Assert.Equal("3,5,6", On(b));
+        Assert.Equal("3,6", On(b));
     }
 
     [Fact]

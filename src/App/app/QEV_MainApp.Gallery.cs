@@ -1,0 +1,18 @@
+namespace Strovane;
+
+// The app controller's part of the gallery: filling the main screen's folder list from the
+// gallery store once the views are read.
+public partial class QEV_MainApp
+{
+    /// Fills the gallery folders with the gallery's scenes and their labels and shows them; the
+    /// categories containing `ignore` (when not empty) are hidden.
+    public void initialiseGalleryFolders(string ignore)
+    {
+        var ui = GetComponent<QEV_UImain>();
+        var store = Globals.galleryBookmarks;
+        if (!ui || store == null) return;
+        var folders = ui.getGallerySceneFolders();
+        folders.initialiseFolders("scene", store.getSystemScenes(""), store.getSystemSceneLabels(), ignore ?? "");
+        folders.display = true;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+
+namespace Strovane;
+
+// The UI scale: the factor chosen from the screen or the user's stored choice, the scaled working
+// copy of the skin (fonts, paddings, scrollbars; a copy with the CJK font for Chinese and Japanese),
+// the label sizes and the re-layout of panels and windows after a change.
+public partial class QEV_UImain
+{
+    /// The skin for Chinese and Japanese: the built-in skin drawn with the CJK font; made from
+    /// `QEVskin` when none is set.
+    public GUISkin QEVskin_droid;
+
+    static readonly string[] CategoryArrowNames =
+    {
+        "Arteries", "Attachments", "Bone", "Bones", "Brain", "Connective", "Digestive", "Endocrine", "Heart", "Hepatic",
+        "Ligaments", "Lymph", "Muscles", "Nerves", "Reproductive", "Respiratory", "Special", "Urinary", "Veins",
+    };
+
+    static readonly string[] SceneLabelStyles =
+    {
+        "MpSceneLabel", "MpSceneLabelDark", "MpSceneLabelRightBottom", "MpSceneLabelLeftBottom", "MpSceneLabelRightTop",
+        "MpSceneLabelLeftTop", "MpSceneLabelDarkRightBottom", "MpSceneLabelDarkLeftBottom", "MpSceneLabelDarkRightTop",
+        "MpSceneLabelDarkLeftTop",
+    };
+
+    static readonly string[] MultiLineLabelStyles = { "MpSceneLabelMultiLine", "MpSceneLabelDarkMultiLine" };
+
+    /// Chooses the factor (the stored one on the device model it was stored for, else the one the
+    /// screen gives) and rescales everything.
+    public void setDPIscale(string prefix)
+    {
+        Debug.Log("Screen dpi is: " + Screen.dpi.ToString(CultureInfo.InvariantCulture));
+        float computed = clampScreen.calculateUIscale();
+        _UIscale = storedScaleIsForThisDevice() ? ReadFloat(prefix + "uiScale_", computed, float.Epsilon, float.MaxValue) : computed;
+        _UIfontsUpdated = false;
+        scaleUI();
+    }
+
+    /// Sets the factor again a tenth of a second after start and rebuilds the loading widgets at it.
+    public IEnumerator waitAndSetDPIscale(string prefix)
+    {
+        yield return new WaitForSeconds(0.1f);
+        setDPIscale(prefix);
+        float s = _UIscale;
+        _loadingLabel = new QEVuiLabel(Globals.Lb_Loading, alignment.centerTop, getSkin().GetStyle("LpLoadingTextSmall"));
+        _progressBar = new QEVuiProgressbar(GUIint.Vector2(100 * s, 14 * s), "LpLoadbar", "LpLoadBarRed", alignment.centerTop);
+    }
+
+    /// Rescales the metrics and the skin, then (once the screen is built) the panels.
+    public void scaleUI()
+    {
+        scaleUIvariables();
+        scaleUIfonts();
+        if (!_UIinitialised) return;
+        scalePanels();
+        if (_sceneMarkup) _sceneMarkup.beenUsed = true;
+    }
+
+    /// A fresh working skin at the factor: Western or CJK, every font size scaled, the paddings
+    /// and scrollbar sizes of the named styles.
+    public void scaleUIfonts()
+    {
+        if (_UIfontsUpdated) return;
+        var western = QEVskin ?? LoadingScreen.Skin;
+        var source = Globals.isAsian() ? (QEVskin_droid ??= AsianSkin(western)) : western;
+        if (source == null) return;
+        var skin = source.Clone();
+        float s = _UIscale;
+
+        foreach (var style in skin.customStyles)
+        {
+            if (style == null) continue;
+            style.font ??= skin.font;
+            style.fontSize = (int)(s * style.fontSize);
+        }
+        foreach (var style in new[] { skin.label, skin.textField, skin.textArea, skin.window, skin.toggle })
+            style.fontSize = (int)(s * style.fontSize);
+        skin.Invalidate();
+
+        GUIStyle Style(string name) => skin.FindStyle(name);
+        var loadingToggle = Style("LpLoadingToggle");
+        if (loadingToggle != null) loadingToggle.contentOffset = GUIint.Vector2(28 * s, 0);
+
+        int k = (int)(16 * s);
+        skin.verticalScrollbar.fixedWidth = skin.verticalScrollbarThumb.fixedWidth = k;
+        skin.horizontalScrollbar.fixedHeight = skin.horizontalScrollbarThumb.fixedHeight = k;
+
+        int a = (int)(12 * s), b = (int)(6 * s), c = (int)(4 * s), d = (int)(2 * s), e = (int)(20 * s);
+        void Pad(int l, int r, int t, int bt, params string[] names)
+        {
+            foreach (var n in names)
+            {
+                var st = Style(n);
+                if (st != null) st.padding = new RectOffset(l, r, t, bt);
+            }
+        }
+        Pad(a, a, 0, 0, "MpButtonLeft", "MpButtonLeftTop");
+        Pad(b, b, b, b, "MpButtonBottomHomeViewTransparent", "MpButtonBottomMiddleBackgroundTransparentL",
+            "MpButtonBottomMiddleBackgroundTransparentR", "MpButtonBottomMiddleBackgroundTransparentM");
+        Pad(c, c, 0, 0, CategoryArrowNames.Select(n => "MpButtonRightArrow" + n).Prepend("MpButtonRightArrow").ToArray());
+        Pad(c, c, c, c, SceneLabelStyles);
+        Pad(0, 0, d, d, "MpButtonTool");
+        Pad(e, e, c, c, MultiLineLabelStyles);
+        skin.textArea.padding = new RectOffset(c, c, c, c);
+
+        _QEVskin = skin;
+        _UIfontsUpdated = true;
+    }
+
+    static GUISkin AsianSkin(GUISkin western)
+    {
+        if (western == null) return null;
+        var skin = western.Clone();
+        skin.name = western.name + " (CJK)";
+        skin.font = new Font(FontFace.DroidSansFallback, skin.font != null ? skin.font.fontSize : 14);
+        foreach (var style in skin.customStyles)
+            if (style != null && style.font != null) style.font = new Font(FontFace.DroidSansFallback, style.font.fontSize);
+        foreach (var style in new[] { skin.label, skin.textField, skin.textArea, skin.window, skin.toggle, skin.button, skin.box })
+            if (style.font != null) style.font = new Font(FontFace.DroidSansFallback, style.font.fontSize);
+        skin.Invalidate();
+        return skin;
+    }
+
+    /// Re-lays out everything that depends on the factor.
+    public void scalePanels()
+    {
+        float s = _UIscale;
+        scaleStructureText();
+        setLabelSize(true);
+        updateCookieRect();
+        setLeftPanelWidth();
+        setRightPanelWidth();
+        updateColourPickerPos();
+        updateToolTrayPanels();
+        setControlsWindowSizeAndPlace();
+        _relatedMediaToolbarHeight = 0;
+        if (_colourPickerWindow != null)
+        {
+            _colourPickerWindow.setWidth((int)(254 * s));
+            _colourPickerWindow.setHeight((int)(230 * s));
+        }
+        if (_brushSizeWindow != null)
+        {
+            _brushSizeWindow.setWidth((int)(254 * s));
+            _brushSizeWindow.setHeight((int)(140 * s));
+        }
+        var text = getSkin().GetStyle("MpBarTextGrey91");
+        foreach (var w in new[] { _warningMessage, _bookmarksMessage })
+        {
+            if (w == null) continue;
+            w.setStyle(text);
+            w.updateTextSize();
+        }
+        foreach (var q in new[] { _overwriteFavouriteMessage, _removeFavouriteMessage, _editFavouritesMessage })
+            if (q != null) q.setStyle(text);
+    }
+
+    /// The structure text's three sizes at the factor, rounded half to even; Chinese and Japanese
+    /// take the small and medium sizes 4 and 2 points larger.
+    public void scaleStructureText()
+    {
+        for (int i = 0; i < 3; i++)
+            _structureTextSizes[i] = structureTextSize(_UIscale, _labelFontSizes[i] + AsianExtra(i)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static int structureTextSize(float scale, int points) => (int)MathF.Round(scale * points, MidpointRounding.ToEven);
+
+    public void setLabelSize() => setLabelSize(false);
+
+    /// The chosen label size on the scene-label and title styles; unless forced only the first call
+    /// does anything (the GUI pass calls it on every pass while the content loads).
+    public void setLabelSize(bool forced)
+    {
+        if (!forced && !_labelsUninitialised) return;
+        _labelsUninitialised = false;
+        float s = _UIscale;
+        var skin = getSkin();
+        int choice = Math.Clamp(Globals.labelSizeSelection, 0, _labelFontSizes.Length - 1);
+        int size = (int)(s * _labelFontSizes[choice]);
+        int extra = Globals.isAsian() ? (int)(4 * s) : 0;
+        foreach (var n in SceneLabelStyles.Concat(MultiLineLabelStyles))
+        {
+            var st = skin.FindStyle(n);
+            if (st != null) st.fontSize = size + extra;
+        }
+        int title = size + (int)(2 * s) + extra;
+        var bar = skin.FindStyle("MpBarTop");
+        if (bar != null) bar.fontSize = title;
+        var names = _mainApp ? _mainApp.getSystemNames() : null;
+        foreach (var raw in names ?? Array.Empty<string>())
+        {
+            if (string.IsNullOrEmpty(raw)) continue;
+            int cut = raw.LastIndexOf('\n');
+            string name = cut > 0 ? raw.Substring(0, cut) : raw;
+            var st = skin.FindStyle("MpBarTop" + name);
+            if (st != null) st.fontSize = title;
+        }
+        if (_sceneLabels) _sceneLabels.recalcLabelSize();
+        if (_scenePins) _scenePins.recalcLabelSize();
+        _structureTextZoomLevel = Globals.labelSizeSelection;
+    }
+
+    /// Places the colour picker's cursor at the picked colour on the picture at the factor.
+    public void updateColourPickerPos()
+    {
+        float s = _UIscale;
+        var picker = icons != null ? icons.colourPickerImage : null;
+        var cursor = icons != null ? icons.colourSelectorIcon : null;
+        float pw = picker ? picker.width : 0, ph = picker ? picker.height : 0;
+        float cw = cursor ? cursor.width : 0, ch = cursor ? cursor.height : 0;
+        var rect = GUIint.Rect(48 * s, 25 * s, s * pw, s * ph);
+        Color.RGBToHSV(_colourPickerCol, out float h, out float sat, out float v);
+        if (_sceneMarkup) _colourPickerPos = _sceneMarkup.posFromHSB(new Vector2(rect.width, rect.height), new HSBColor(h, sat, v));
+        _colourCircleCursorRect = GUIint.Rect(rect.x + _colourPickerPos.x - s * cw * 0.5f, rect.y + _colourPickerPos.y - s * ch * 0.5f, s * cw, s * ch);
+    }
+}
