@@ -18,12 +18,6 @@ public class PendingMembersTests
             Assert.Equal(-1, ui.getSystemId("Skeletal"));
             Assert.Equal(-1, ui.getSystemId("Muscular"));
         },
-        ["routine"] = scripts =>
-        {
-            var ui = scripts.GetComponent<QEV_UImain>();
-            ui.StartCoroutine(ui.waitAndSetDPIscale("Mp"));
-            ui.StartCoroutine(ui.waitAndSetDPIscale("Mp"));
-        },
         ["member with its own feature"] = scripts =>
         {
             var app = scripts.AddComponent<QEV_MainApp>();
@@ -44,7 +38,6 @@ public class PendingMembersTests
 
     [Theory]
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
-    [InlineData("routine", "Not built yet: QEV_UImain.waitAndSetDPIscale (waits for the UI scale)")]
     [InlineData("member with its own feature", "Not built yet: QEV_MainApp.showGalleryFolder (waits for the gallery folder list)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
@@ -77,7 +70,7 @@ public class PendingMembersTests
     [Fact]
     public void TheFeatureComesFromTheMemberElseFromItsClass()
     {
-        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "buildContentsTree"));
+        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "initialiseSearch"));
         // A class that carries no attribute, nor its member, waits for nothing.
         Assert.Null(Pending.WaitsFor("history", ".ctor"));
         Assert.Null(Pending.WaitsFor("QEV_MainApp", "getDataDirectory"));
