@@ -115,11 +115,17 @@ public static class Gestures
                 Move(second, mode == Mode.Pan ? pointer - new Vector2(2f * SimulatedHalfSpread, 0f) : 2f * pivot - first);
         }
 
+        // Only the pointer is where the user presses. The simulated second finger sits a fixed
+        // distance away and may well land on a panel beside the view (an open side tray), and a
+        // pinching finger -1 lags the pointer; so every finger takes the pointer's answer rather
+        // than asking the GUI about its own spot. Otherwise a right or middle drag started in the
+        // view next to a panel would count as a press on the panel and be ignored.
         double now = Time.realtimeExact;
+        bool pointerOverGui = QueryGui(pointer);
         foreach (var f in fingers)
         {
             f.Age = (float)Math.Max(0, now - f.downAt);
-            f.IsOverGui = QueryGui(f.ScreenPosition);
+            f.IsOverGui = pointerOverGui;
         }
 
         foreach (var f in ups) Raise(OnFingerUp, f);

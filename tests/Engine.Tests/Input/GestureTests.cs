@@ -113,4 +113,37 @@ public class GestureTests : WorldTest
         Assert.Equal(1f, Gestures.GetPinchScale(none));
         Assert.Equal(1.1f, Gestures.GetPinchScale(none, 0.1f), 4);
     }
+    // A panel covers x < 320; the press is at x = 400, in the view, so the simulated second finger
+    // (200 px to the left for a pan, mirrored about a pivot for a pinch) lands on the panel.
+    [Theory]
+    [InlineData(1, false, 400f, false)]
+    [InlineData(2, false, 400f, false)]
+    [InlineData(0, true, 400f, false)]
+    [InlineData(0, false, 400f, false)]
+    [InlineData(1, false, 200f, true)]
+    [InlineData(2, false, 200f, true)]
+    public void Every_finger_of_a_drag_is_over_the_GUI_exactly_when_the_pointer_is(int button, bool ctrl, float x, bool overGui)
+    {
+        var query = Gestures.IsOverGuiQuery;
+        try
+        {
+            Gestures.IsOverGuiQuery = p => p.x < 320f;
+            if (ctrl) In.KeyDown(KeyCode.LeftControl);
+            In.MoveMouse(x, 300);
+            In.Press(button);
+            World.Frame(0.1f);
+            In.MoveMouse(x + 30f, 300);
+            World.Frame(0.1f);
+            Assert.NotEmpty(lastGesture);
+            foreach (var f in lastGesture)
+            {
+                Assert.Equal(overGui, f.StartedOverGui);
+                Assert.Equal(overGui, f.IsOverGui);
+            }
+        }
+        finally
+        {
+            Gestures.IsOverGuiQuery = query;
+        }
+    }
 }
