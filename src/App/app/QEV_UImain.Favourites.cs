@@ -76,6 +76,7 @@ public partial class QEV_UImain
         GUI.Box(new Rect(0, 0, W, 18 * s), "", skin.GetStyle("MpWhiteSquare"));
         GUI.Box(new Rect(0, 55 * s, W, T - 58 * s), "", skin.GetStyle("MpBarUnderGallerySelector"));
         GUI.enabled = _UIenabled;
+        int h = getSlideViewerHeight();
         if (!SlideFillsTray())
         {
             KindSelector(s, Lw);
@@ -84,9 +85,13 @@ public partial class QEV_UImain
             RemoveToggle(s, Lw);
             if (_drawSaveAs) AddPanel(s, Lw, T);
             if (_drawRemove) RemovePanel(s, Lw, T);
-            if (_favouritesList != null) _favouritesList.draw(new Rect(0, T - 2, Lw, H - 150 * s), s);
-            if (!Globals.useUrlwebLink) ImportButton(s, Lw, H);
+            // the list and the import button keep above a shown slide
+            if (_favouritesList != null) _favouritesList.draw(new Rect(0, T - 2, Lw, H - h - 150 * s), s);
+            if (!Globals.useUrlwebLink) ImportButton(s, Lw, H - h);
         }
+        // a favourite's slide shares the tray with the list, below it
+        if (Globals.slideViewerMode != slideViewerDisplayModes.hidden)
+            drawSlideViewerArea(new Rect(0, H - h - _topToolbarHeight - clampScreen.topMargin(), W, h));
         GUI.enabled = _UIenabled;
     }
 
@@ -261,9 +266,9 @@ public partial class QEV_UImain
         GUI.EndGroup();
     }
 
-    void ImportButton(float s, int Lw, int H)
+    void ImportButton(float s, int Lw, int bottom)
     {
-        var r = new Rect(Lw - 40 * s, H - _topToolbarHeight - 38 * s, 40 * s, _topToolbarHeight);
+        var r = new Rect(Lw - 40 * s, bottom - _topToolbarHeight - 38 * s, 40 * s, _topToolbarHeight);
         var style = GUI.skin.GetStyle("MpButtonFavoritesTop");
         bool clicked = icons.exportBookmarkIcon ? GUI.Button(r, icons.exportBookmarkIcon, style) : GUI.Button(r, "+", style);
         if (!clicked) return;

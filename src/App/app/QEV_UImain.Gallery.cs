@@ -81,20 +81,26 @@ public partial class QEV_UImain
         GUI.Box(GUIint.Rect(0, 0, w, 18 * s), "", "MpWhiteSquare");
         GUI.Box(GUIint.Rect(0, 55 * s, w, 15 * s), "", "MpBarUnderGallerySelector");
         GUI.enabled = _UIenabled;
-        if (Globals.slideViewerMode == slideViewerDisplayModes.halfWidth || Globals.slideViewerMode == slideViewerDisplayModes.fullWidth)
-            return;
-        GUI.changed = false;
-        int tab = GUI.SelectionGrid(GUIint.Rect(0, 18 * s, w, 37 * s), (int)Globals.bookmarkMode,
-            new[] { Globals.Nm_Scenes, Globals.Nm_Groups, Globals.Nm_Cameras }, 3, "MpButtonFavoritesTop");
-        if (GUI.changed && tab != (int)Globals.bookmarkMode)
+        int h = getSlideViewerHeight();
+        if (Globals.slideViewerMode is not (slideViewerDisplayModes.halfWidth or slideViewerDisplayModes.fullWidth))
         {
-            Globals.bookmarkMode = (bookmarkModes)tab;
-            initialiseGalleryList();
+            GUI.changed = false;
+            int tab = GUI.SelectionGrid(GUIint.Rect(0, 18 * s, w, 37 * s), (int)Globals.bookmarkMode,
+                new[] { Globals.Nm_Scenes, Globals.Nm_Groups, Globals.Nm_Cameras }, 3, "MpButtonFavoritesTop");
+            if (GUI.changed && tab != (int)Globals.bookmarkMode)
+            {
+                Globals.bookmarkMode = (bookmarkModes)tab;
+                initialiseGalleryList();
+            }
+            GUI.changed = false;
+            // the list keeps to the part of the tray above a shown slide
+            var rect = GUIint.Rect(0, 70 * s, w, H - h - 110 * s - mT);
+            if (Globals.bookmarkMode == bookmarkModes.scene) getGallerySceneFolders().draw(rect, s);
+            else getGalleryList().draw(rect, s);
         }
-        GUI.changed = false;
-        var rect = GUIint.Rect(0, 70 * s, w, H - 110 * s - mT);
-        if (Globals.bookmarkMode == bookmarkModes.scene) getGallerySceneFolders().draw(rect, s);
-        else getGalleryList().draw(rect, s);
+        // a scene's slide shares the tray with the gallery, below the list
+        if (Globals.slideViewerMode != slideViewerDisplayModes.hidden)
+            drawSlideViewerArea(new Rect(0, H - h - T - mT, w, h));
     }
 
     /// Fills the flat list for the group or camera tab; the scene tab's folders are filled by the

@@ -178,6 +178,29 @@ public class SlideAreaTests
         Assert.Equal(slideViewerDisplayModes.halfHeight, Globals.slideViewerMode);
     }
 
+    // Each tray content that a half-height slide shares the tray with draws the slide below it.
+    [Theory]
+    [InlineData("structureText")]
+    [InlineData("gallery")]
+    [InlineData("favourites")]
+    public void AHalfHeightSlideIsDrawnBelowEachTrayContent(string content)
+    {
+        var (app, ui) = Running(content: true);
+        using var _ = app;
+        using var data = new DemoData();
+        ui.slideClear();
+        ui.slideDownload("Thorax_skeleton", "Thorax", mediaType.dissectionSlide);
+        Assert.True(app.RunUntil(() => ui._labelledImage.getLoaded(), 30));
+        Assert.Equal(slideViewerDisplayModes.halfHeight, Globals.slideViewerMode);
+
+        Action draw = content switch { "structureText" => ui.structureText, "gallery" => ui.gallery, _ => ui.favourites };
+        ui._leftToolTrayPanel.setDrawFunction(draw);
+        ui._leftToolTrayPanel.openImmediateForced();
+        app.Frames(3);
+        Assert.Equal(draw, ui._leftToolTrayPanel.getDrawFunction());
+        Assert.True(ui._labelledImage.viewRect.height > 100, "the slide is drawn: " + ui._labelledImage.viewRect);
+    }
+
     // ---- the link ----
 
     static Color RegionOf(urlLabelledImage slide, string model) =>

@@ -5,7 +5,7 @@ using Strovane.Testing;
 namespace Window.Tests.MainScreen;
 
 /// The left tray in the real window: the skull's article drawn in the structure text tray, then
-/// the thorax dissection view bringing its slide in below the text at half height, where a tap on
+/// the thorax dissection view turning the tray to the gallery with its slide below at half height, where a tap on
 /// a rib selects that rib in the model.
 [Collection("World")]
 public class TextSlidesWindowTests
@@ -83,11 +83,13 @@ public class TextSlidesWindowTests
             Assert.True(inTray.Count > 10, "the article's words are drawn in the tray: " + inTray.Count);
             Assert.True(app.Screenshot(Shots.PathFor("structure-text.png")));
 
-            // The thorax dissection view: its slide comes in below the text at half height.
+            // The thorax dissection view: the tray turns to the gallery, with the view's slide in its
+            // lower half.
             Globals.galleryBookmarks.displayView("Skeleton of the thorax, anterior view", -1, true, true, true, true);
             Assert.True(app.RunUntil(() => ui._labelledImage != null && ui._labelledImage.getLoaded(), 60), "the slide did not arrive");
             app.Frames(4);
             Assert.Equal(slideViewerDisplayModes.halfHeight, Globals.slideViewerMode);
+            Assert.Equal((Action)ui.gallery, ui._leftToolTrayPanel.getDrawFunction());
             var slide = ui._labelledImage;
             Assert.Equal("Thorax_skeleton", slide.name);
             Assert.True(slide.viewRect.height > 100, "the slide is drawn in the lower half");
