@@ -6,26 +6,9 @@ namespace App.Tests.gui;
 
 /// The content layers bar: its colour strip, the layer files it reads, picks and its height.
 [Collection("World")]
-public class ContentLayersTests : IDisposable
+public class ContentLayersTests : ThumbnailFolderFixture
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), "strovane-layers-" + Guid.NewGuid().ToString("N"));
-    readonly string savedDataPath = Application.dataPath;
-    readonly IImageCodec savedCodec = Texture.codec;
-    static readonly RaylibImageCodec Codec = new();
-
-    public ContentLayersTests()
-    {
-        Application.dataPath = data;
-        Texture.codec = Codec;
-        Directory.CreateDirectory(Path.Combine(data, "Thumbnails"));
-    }
-
-    public void Dispose()
-    {
-        Application.dataPath = savedDataPath;
-        Texture.codec = savedCodec;
-        try { Directory.Delete(data, true); } catch (IOException) { }
-    }
+    public ContentLayersTests() : base("strovane-layers-") { }
 
     [Theory]
     [InlineData("Bones", "MpBarContentsTitleColorBones")]

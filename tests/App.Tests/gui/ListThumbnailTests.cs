@@ -7,26 +7,9 @@ namespace App.Tests.gui;
 /// Thumbnail rows: the file names they read, what a missing or present file does to the icon,
 /// what `clear` frees, and which zone of a row a click belongs to.
 [Collection("World")]
-public class ListThumbnailTests : IDisposable
+public class ListThumbnailTests : ThumbnailFolderFixture
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), "strovane-thumbs-" + Guid.NewGuid().ToString("N"));
-    readonly string savedDataPath = Application.dataPath;
-    readonly IImageCodec savedCodec = Texture.codec;
-    static readonly RaylibImageCodec Codec = new();
-
-    public ListThumbnailTests()
-    {
-        Application.dataPath = data;
-        Texture.codec = Codec;
-        Directory.CreateDirectory(Path.Combine(data, "Thumbnails"));
-    }
-
-    public void Dispose()
-    {
-        Application.dataPath = savedDataPath;
-        Texture.codec = savedCodec;
-        try { Directory.Delete(data, true); } catch (IOException) { }
-    }
+    public ListThumbnailTests() : base("strovane-thumbs-") { }
 
     void WriteThumb(string file, int w = 3, int h = 2)
     {

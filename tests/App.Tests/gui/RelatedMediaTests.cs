@@ -8,26 +8,9 @@ namespace App.Tests.gui;
 /// where none is in the data folder, the old ones freed on a refill), the fold toggle, and which
 /// tiles a pass draws when the strip scrolls sideways.
 [Collection("World")]
-public class RelatedMediaTests : IDisposable
+public class RelatedMediaTests : ThumbnailFolderFixture
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), "strovane-media-" + Guid.NewGuid().ToString("N"));
-    readonly string savedDataPath = Application.dataPath;
-    readonly IImageCodec savedCodec = Texture.codec;
-    static readonly RaylibImageCodec Codec = new();
-
-    public RelatedMediaTests()
-    {
-        Application.dataPath = data;
-        Texture.codec = Codec;
-        Directory.CreateDirectory(Path.Combine(data, "Thumbnails"));
-    }
-
-    public void Dispose()
-    {
-        Application.dataPath = savedDataPath;
-        Texture.codec = savedCodec;
-        try { Directory.Delete(data, true); } catch (IOException) { }
-    }
+    public RelatedMediaTests() : base("strovane-media-") { }
 
     void WriteThumb(string file)
     {
