@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Platform.Raylib;
 using Strovane;
+using static Strovane.Bench.BenchStats;
 
 namespace Strovane.Bench;
 
@@ -11,20 +12,6 @@ namespace Strovane.Bench;
 /// frame's update and uploads the overlay, the work a held brush does.
 static class MarkupBench
 {
-    static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-
-    static double Median(List<double> values)
-    {
-        var s = values.OrderBy(v => v).ToList();
-        return s.Count == 0 ? double.NaN : s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
-    }
-
-    static int Arg(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
-    }
-
     /// Draws the overlay in the GUI pass, as the main screen does, and brushes while asked.
     sealed class Layer : ScriptBehaviour
     {

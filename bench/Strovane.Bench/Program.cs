@@ -12,6 +12,7 @@ using NMatrix = System.Numerics.Matrix4x4;
 using RlMesh = Raylib_cs.Mesh;
 using Color = Engine.Color;
 using Color32 = Engine.Color32;
+using static Strovane.Bench.BenchStats;
 
 namespace Strovane.Bench;
 
@@ -26,12 +27,6 @@ public static unsafe class Program
 {
     [DllImport("libGL.so.1")] static extern IntPtr glGetString(int name);
     const int GL_RENDERER = 0x1F01;
-
-    static int Arg(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
-    }
 
     static string StrArg(string[] args, string name)
     {
@@ -263,8 +258,6 @@ public static unsafe class Program
         return (peak, median);
     }
 
-    static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-
     /// Loads the five demo scenes through the app's loader into the current world and waits until
     /// their structures are registered.
     internal static bool LoadDemo(QEV_ObjectManager manager)
@@ -277,12 +270,7 @@ public static unsafe class Program
         return done == scenes.Length && EngineObject.FindObjectsOfType<InitialiseSubScene>().All(x => x.registered);
     }
 
-    internal static double Median(List<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToList();
-        int n = sorted.Count;
-        return n == 0 ? double.NaN : n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
-    }
+    internal static double Median(List<double> values) => BenchStats.Median(values);
 
     static string CpuModel()
     {

@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Platform.Raylib;
 using Strovane;
+using static Strovane.Bench.BenchStats;
 
 namespace Strovane.Bench;
 
@@ -10,20 +11,6 @@ namespace Strovane.Bench;
 /// interleaved blocks of one run, then one depth render with its 512 × 512 read-back.
 static class RenderModesBench
 {
-    static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-
-    static double Median(List<double> values)
-    {
-        var s = values.OrderBy(v => v).ToList();
-        return s.Count == 0 ? double.NaN : s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
-    }
-
-    static int Arg(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
-    }
-
     public static int Run(string[] args)
     {
         int frames = Arg(args, "--frames", 120), width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);

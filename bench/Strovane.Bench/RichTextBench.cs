@@ -4,6 +4,7 @@ using System.Text;
 using System.Xml.Linq;
 using Engine;
 using Platform.Raylib;
+using static Strovane.Bench.BenchStats;
 
 namespace Strovane.Bench;
 
@@ -75,7 +76,7 @@ public static class RichTextBench
             World.Frame(1f / 60f);
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
-        return Middle(times);
+        return BenchStats.Median(times);
     }
 
     // The median over a few width changes of the frame that lays the text out again.
@@ -93,7 +94,7 @@ public static class RichTextBench
             times.Add(sw.Elapsed.TotalMilliseconds);
             for (int k = 0; k < 5; k++) World.Frame(1f / 60f);
         }
-        return Middle(times);
+        return BenchStats.Median(times);
     }
 
     static string LongestArticle()
@@ -119,13 +120,4 @@ public static class RichTextBench
         }
         return sb.ToString();
     }
-
-    static double Middle(List<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToList();
-        int c = sorted.Count;
-        return c == 0 ? double.NaN : c % 2 == 1 ? sorted[c / 2] : (sorted[c / 2 - 1] + sorted[c / 2]) / 2;
-    }
-
-    static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Platform.Raylib;
+using static Strovane.Bench.BenchStats;
 
 namespace Strovane.Bench;
 
@@ -99,14 +100,5 @@ public static class SlideBench
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Strovane.slnx"))) return Path.Combine(dir.FullName, "data");
         return Application.dataPath;
-    }
-
-    static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-
-    static double Median(List<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToList();
-        int n = sorted.Count;
-        return n == 0 ? double.NaN : n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
     }
 }
