@@ -106,41 +106,20 @@ public partial class bookmarks
         thisCamera = camera;
     }
 
-    static Vector3 Unmirrored(Vector3 p)
-    {
-        if (Globals.flip) p.x = -p.x;
-        if (Globals.flop) p.y = -p.y;
-        return p;
-    }
-
     /// The live labels of active structures put in front of `array`, positions unmirrored.
     public sceneLabel[] labels(sceneLabel[] array)
     {
         sceneLabelObjects = EngineObject.FindObjectsOfType<SceneLabel>();
         array ??= Array.Empty<sceneLabel>();
         if (sceneLabelObjects.Length == 0) return array;
-        var result = new List<sceneLabel>(array);
-        foreach (var label in sceneLabelObjects)
-        {
-            if (!label || !Active(label.linkedObject)) continue;
-            result.Insert(0, new sceneLabel(Unmirrored(label.transform.position), label.linkedObject, label.labelText, label.offset));
-        }
-        return result.ToArray();
+        return LiveAnnotations.PrependLabels(sceneLabelObjects, array);
     }
 
     /// The pins of active structures put in front of `array`. Hidden pins are read where they
     /// are and stay hidden.
     public scenePin[] pins(scenePin[] array)
     {
-        var result = new List<scenePin>(array ?? Array.Empty<scenePin>());
-        foreach (var root in GameObject.FindGameObjectsWithTag("Pin"))
-        {
-            var child = root.transform.Find("script");
-            var pin = child ? child.GetComponent<ScenePin>() : null;
-            if (!pin || !Active(pin.linkedObject)) continue;
-            result.Insert(0, new scenePin(Unmirrored(child.position), child.rotation, pin.linkedObject, pin.labelText));
-        }
-        return result.ToArray();
+        return LiveAnnotations.PrependPins(array);
     }
 
     /// The markup layer's own text labels, in its order (the argument is not used).

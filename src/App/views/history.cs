@@ -100,41 +100,20 @@ public class history
         return QEV_UImain.selectionColorHash.TryGetValue(colour, out var index) ? index : 0;
     }
 
-    static Vector3 Unmirrored(Vector3 p)
-    {
-        if (Globals.flip) p.x = -p.x;
-        if (Globals.flop) p.y = -p.y;
-        return p;
-    }
-
     static bool Active(GameObject o) => o && o.activeInHierarchy;
 
     /// The live scene labels of shown structures put in front of `sceneLabels`.
     public sceneLabel[] labels(sceneLabel[] sceneLabels)
     {
         sceneLabelObjects = EngineObject.FindObjectsOfType<SceneLabel>();
-        var result = new List<sceneLabel>(sceneLabels ?? Array.Empty<sceneLabel>());
-        foreach (var label in sceneLabelObjects)
-        {
-            if (!label || !Active(label.linkedObject)) continue;
-            result.Insert(0, new sceneLabel(Unmirrored(label.transform.position), label.linkedObject, label.labelText, label.offset));
-        }
-        return result.ToArray();
+        return LiveAnnotations.PrependLabels(sceneLabelObjects, sceneLabels);
     }
 
     /// The pins of shown structures put in front of `scenePins`; hidden pins are read where they are
     /// and stay hidden.
     public scenePin[] pins(scenePin[] scenePins)
     {
-        var result = new List<scenePin>(scenePins ?? Array.Empty<scenePin>());
-        foreach (var root in GameObject.FindGameObjectsWithTag("Pin"))
-        {
-            var child = root.transform.Find("script");
-            var pin = child ? child.GetComponent<ScenePin>() : null;
-            if (!pin || !Active(pin.linkedObject)) continue;
-            result.Insert(0, new scenePin(Unmirrored(child.position), child.rotation, pin.linkedObject, pin.labelText));
-        }
-        return result.ToArray();
+        return LiveAnnotations.PrependPins(scenePins);
     }
 
     // ---- recording and stepping ----
