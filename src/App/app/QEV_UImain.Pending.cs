@@ -20,9 +20,6 @@ public partial class QEV_UImain
     [Pending("the favourites export")]
     public void exportBookmarks() => Pending.Reached();
 
-    [Pending("the annotation tool tray")]
-    public void openToolsPanelImmediate() => Pending.Reached();
-
     [Pending("the outline render mode")]
     public void hideOutlineCamera() => Pending.Reached();
 
@@ -41,71 +38,6 @@ public partial class QEV_UImain
     [Pending("the freehand markup")]
     public void applyBrushSize() => Pending.Reached();
 
-    [Pending("the annotation tool tray")]
-    public void toolTray()
-    {
-        Pending.Reached();
-        emptyTray(_panelWidthLeft);
-    }
-
-    [Pending("the annotation tool tray")]
-    public void callToolsFunction(QEVuiToolbuttonEvent e)
-    {
-        Pending.Reached();
-        leftTrayButton(e, toolTray);
-    }
-
-    [Pending("the annotation tool tray")]
-    public void callAddLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callRemoveLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callEditLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callMoveLabelFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callAddPinFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callRemovePinFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callEditPinFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callLineDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callArrowDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callBrushDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callDrawColourFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callBrushSizeFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callAnnotationFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callEraseBrushFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callEraseAllFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callLockDrawingFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callCircleDrawFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
     [Pending("the snapshot")]
     public void saveImageInput(Rect r) => Pending.Reached();
 
@@ -114,27 +46,6 @@ public partial class QEV_UImain
 
     [Pending("the snapshot")]
     public void callSaveImageCancel() => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void clearMarkupMessage(Rect r) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void brushSize(Rect r) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void colourPicker(Rect r) => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callClearMarkupOK() => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callClearMarkupCancel() => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callBrushSizeCancel() => Pending.Reached();
-
-    [Pending("the annotation tool tray")]
-    public void callColourPickerCancel() => Pending.Reached();
 
     // The background of a tray whose content is not built yet.
     void emptyTray(int width)

@@ -272,6 +272,8 @@ public class MainScreenTests
         using var _ = app;
         var b = ui._leftAnnotationToolsButtons;
         var tb = ui._leftAnnotationToolsToolbar;
+        // The toolbar's own grouping, without the tools' handlers (which close windows and end tools).
+        foreach (var button in b) button._callFunction = null;
         foreach (var i in new[] { 0, 10, 11, 15 }) b[i].toggle(tb);
         Assert.Equal("0,10,11,15", On(b));
         b[16].toggle(tb);
