@@ -328,10 +328,23 @@ public partial class QEV_UImain
         y += (int)(10 * s);
         if (GUI.Button(new Rect(m, y, 120 * s, 32 * s), Globals.Lb_EnableAR, skin.GetStyle("MpWindowSaveImageButtonConfirm")))
             showEnableARMessage();
+
+        // 20. Reset favourites: rewritten from the ones in memory, confirmed only once stored.
+        y += (int)(33 * s);
+        if (GUI.Button(new Rect(m, y, 120 * s, 32 * s), Globals.Lb_ResetFavs, skin.GetStyle("MpWindowSaveImageButtonConfirm")))
+            resetFavourites();
         y += (int)(42 * s);
         settingsDivider(m, y, _scrollerWidth + 25);
 
         sendSettingsAnalytics();
+    }
+
+    /// The settings tray's reset of the favourites: "Favorites reset" only once the rewritten text is
+    /// stored; when storing fails the favourites keep their stored text and the storage message shows.
+    public void resetFavourites()
+    {
+        Debug.Log("Reset user bookmarks");
+        if (_mainApp && _mainApp.resetUserBookmarks()) displayFavsResetMessage();
     }
 
     void ColourRow(Rect group, string label, Color[] colours, int chosen, Action<int> pick, GUIStyle text, float s)

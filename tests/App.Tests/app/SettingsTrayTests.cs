@@ -132,4 +132,26 @@ public class SettingsTrayTests
         Assert.False(QEV_UImain.languageListOpen);
         Assert.Equal("0", Prefs.GetString("languageID", ""));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ResetFavouritesSaysSoOnlyOnceTheRewriteIsStored(bool storeFull)
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        using var expected = LogGuard.Expect("store full", "Preference store full");
+        var limit = Prefs.sizeLimit;
+        try
+        {
+            if (storeFull) Prefs.sizeLimit = 1;
+            ui.resetFavourites();
+            bool said = ui._warningMessage.display && ui._warningMessage.getMessage() == Globals.Ms_FavsReset;
+            Assert.Equal(!storeFull, said);
+        }
+        finally
+        {
+            Prefs.sizeLimit = limit;
+        }
+    }
 }
