@@ -1,3 +1,5 @@
+using Engine;
+using Platform.Raylib;
 using System.Globalization;
 
 namespace Strovane.Bench;
@@ -22,4 +24,29 @@ static class BenchStats
     }
 
     internal static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// A window with the first scene, the app's start-up switched off, the camera held still in
+    /// front of the whole body and the demo scenes loaded; null (with a line on stderr) when the
+    /// window or the scenes are not to be had.
+    internal static GameObject OpenStillDemo(int width, int height, out RaylibPlatform window)
+    {
+        window = RaylibPlatform.TryCreate(width, height, hidden: false, withAudio: false);
+        if (window == null) return null;
+        window.TargetFps = 0;
+        AppModules.Install();
+        World.Init(window);
+        var scripts = FirstScene.Build();
+        FirstScene.DisableStartup(scripts);
+        var main = GameObject.Find("Main Camera").GetComponent<Camera>();
+        var pivot = GameObject.Find("Main Camera Target");
+        var orbit = pivot.GetComponent<CameraControl>();
+        if (orbit) orbit.enabled = false;
+        pivot.transform.position = new Vector3(0f, 0.9f, 0f);
+        main.transform.localPosition = new Vector3(0f, 0f, -2.9f);
+        CameraControl.currentCamera = new cameraSetup(Quaternion.identity, 2.9f, pivot.transform.position);
+        World.Frame(1f / 60f);
+        if (Program.LoadDemo(scripts.GetComponent<QEV_ObjectManager>())) return scripts;
+        Console.Error.WriteLine("the demo scenes did not load");
+        return null;
+    }
 }

@@ -35,27 +35,11 @@ static class MarkupBench
     public static int Run(string[] args)
     {
         int frames = Arg(args, "--frames", 120), width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
-        var window = RaylibPlatform.TryCreate(width, height, hidden: false, withAudio: false);
-        if (window == null) return 1;
-        window.TargetFps = 0;
-        AppModules.Install();
-        World.Init(window);
-        var scripts = FirstScene.Build();
-        FirstScene.DisableStartup(scripts);
+        var scripts = OpenStillDemo(width, height, out var window);
+        if (scripts == null) return 1;
         var manager = scripts.GetComponent<QEV_ObjectManager>();
         var main = GameObject.Find("Main Camera").GetComponent<Camera>();
         var pivot = GameObject.Find("Main Camera Target");
-        var orbit = pivot.GetComponent<CameraControl>();
-        if (orbit) orbit.enabled = false;
-        pivot.transform.position = new Vector3(0f, 0.9f, 0f);
-        main.transform.localPosition = new Vector3(0f, 0f, -2.9f);
-        World.Frame(1f / 60f);
-
-        string[] scenes = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
-        int done = 0;
-        foreach (var name in scenes) manager.StartCoroutine(GltfSceneLoader.Load(name, _ => done++));
-        for (int i = 0; i < 5000 && done < scenes.Length; i++) { Thread.Sleep(2); World.Frame(1f / 60f); }
-        if (done < scenes.Length) { Console.Error.WriteLine("the demo scenes did not load"); return 1; }
 
         clampScreen.setViewport(new Rect(0f, 0f, width, height));
         var markup = scripts.GetComponent<SceneMarkup>();

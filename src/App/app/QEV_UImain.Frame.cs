@@ -232,15 +232,21 @@ public partial class QEV_UImain
     /// Both cameras draw the structures again and the view cube follows its setting.
     public void enableCamera() => setCameraMasks(_cameraCullingMask, Globals.showGimbal);
 
+    // The picking camera, looked up once: the masks are set every frame.
+    Camera _pickingCamera;
+
     void setCameraMasks(int mask, bool cube)
     {
         // The main camera also draws the back plate behind the structures. While stereo is on the
         // eyes draw the view and the main camera's own mask stays 0.
         if (_mainCam && !(Globals.anaglyph && mask != 0))
             _mainCam.cullingMask = mask == 0 ? 0 : mask | (1 << FirstScene.BackdropLayer);
-        var picking = GameObject.FindWithTag("RleCam");
-        var pickingCamera = picking ? picking.GetComponent<Camera>() : null;
-        if (pickingCamera) pickingCamera.cullingMask = mask;
+        if (!_pickingCamera)
+        {
+            var picking = GameObject.FindWithTag("RleCam");
+            if (picking) _pickingCamera = picking.GetComponent<Camera>();
+        }
+        if (_pickingCamera) _pickingCamera.cullingMask = mask;
         if (mask == 0 && Globals.outlineMode) hideOutlineCamera();
         else if (mask != 0) showOutlineCamera();
         showViewCube(cube);
