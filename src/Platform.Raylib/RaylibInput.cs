@@ -20,6 +20,9 @@ public interface IRawInput
     KeyboardKey NextKeyPressed();
     /// Next code point of this frame's text queue, 0 when empty.
     int NextChar();
+    /// Presses of the left, right and middle buttons the display server reported since the last
+    /// poll, counting the ones `ButtonPressed` saw; null when that count is not available.
+    int[] TakeButtonPresses() => null;
 }
 
 /// Reads raylib's input state once per frame into the engine's snapshot. raylib reports the pointer
@@ -31,6 +34,9 @@ public sealed class RaylibInput : IInputSource
     bool hasLast;
     readonly HashSet<KeyCode> heldBefore = new();
     readonly List<KeyboardKey> pressed = new();
+    // A click restored from the display server's count is down for one frame and up in the next.
+    readonly bool[] pendingUp = new bool[3];
+    readonly bool[] restoreClick = new bool[3];
 
     public RaylibInput(IRawInput raw = null) => this.raw = raw ?? new RaylibRawInput();
 
@@ -50,15 +56,49 @@ public sealed class RaylibInput : IInputSource
         lastGuiPosition = gui;
         hasLast = true;
 
+        // raylib sees the buttons' state at each poll only: a press released again before the poll
+        // (a fast click, or any click while frames are slow) is a press it never reports. Where the
+        // display server counted more presses than raylib reported, the missing clicks are put back.
+        var presses = raw.TakeButtonPresses();
         for (int b = 0; b < 3; b++)
         {
-            frame.mouseHeld[b] = raw.ButtonDown(b);
-            if (raw.ButtonPressed(b))
-                events.Add(new InputEvent { type = InputEventType.MouseDown, button = b, position = gui, modifiers = mods });
+            bool down = raw.ButtonDown(b), wasPressed = raw.ButtonPressed(b);
+            int missed = presses == null ? 0 : presses[b] - (wasPressed ? 1 : 0);
+            restoreClick[b] = false;
+            if (pendingUp[b])
+            {
+                events.Add(Button(InputEventType.MouseUp, b, gui, mods));
+                pendingUp[b] = false;
+            }
+            if (missed > 0 && down && !wasPressed)
+            {
+                // Released and pressed again between two polls while it looked held all along.
+                events.Add(Button(InputEventType.MouseUp, b, gui, mods));
+                events.Add(Button(InputEventType.MouseDown, b, gui, mods));
+            }
+            else if (wasPressed)
+            {
+                if (missed > 0)
+                {
+                    events.Add(Button(InputEventType.MouseDown, b, gui, mods));
+                    events.Add(Button(InputEventType.MouseUp, b, gui, mods));
+                }
+                events.Add(Button(InputEventType.MouseDown, b, gui, mods));
+            }
+            else if (missed > 0)
+                restoreClick[b] = true;            // a whole click between two polls; after any release below
+            frame.mouseHeld[b] = down || restoreClick[b];
         }
         for (int b = 0; b < 3; b++)
+        {
             if (raw.ButtonReleased(b))
-                events.Add(new InputEvent { type = InputEventType.MouseUp, button = b, position = gui, modifiers = mods });
+                events.Add(Button(InputEventType.MouseUp, b, gui, mods));
+            if (restoreClick[b])
+            {
+                events.Add(Button(InputEventType.MouseDown, b, gui, mods));
+                pendingUp[b] = true;
+            }
+        }
 
         var wheel = raw.Wheel;
         frame.scrollDelta = wheel;
@@ -103,6 +143,9 @@ public sealed class RaylibInput : IInputSource
         return frame;
     }
 
+    static InputEvent Button(InputEventType type, int b, Vector2 gui, EventModifiers mods) =>
+        new() { type = type, button = b, position = gui, modifiers = mods };
+
     EventModifiers Modifiers()
     {
         EventModifiers m = 0;
@@ -136,6 +179,26 @@ sealed class RaylibRawInput : IRawInput
     public bool KeyRepeated(KeyboardKey key) => RL.IsKeyPressedRepeat(key);
     public KeyboardKey NextKeyPressed() => (KeyboardKey)RL.GetKeyPressed();
     public int NextChar() => RL.GetCharPressed();
+
+    XRawButtons xButtons;
+    bool xButtonsTried;
+    readonly int[] xPresses = new int[3];
+
+    public int[] TakeButtonPresses()
+    {
+        if (!xButtonsTried)
+        {
+            xButtonsTried = true;
+            xButtons = XRawButtons.TryOpen();
+            xButtons?.Drain(xPresses, false);      // presses from before the first poll are not ours
+        }
+        if (xButtons == null) return null;
+        Array.Clear(xPresses);
+        // Raw events come from the whole screen: only those while the window has the focus and the
+        // pointer are clicks on the viewer.
+        xButtons.Drain(xPresses, RL.IsWindowFocused() && RL.IsCursorOnScreen());
+        return xPresses;
+    }
 }
 
 /// The one place where top-left GUI pixels and the bottom-left pointer meet.

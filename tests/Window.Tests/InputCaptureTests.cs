@@ -24,6 +24,9 @@ public class InputCaptureTests
         public bool KeyRepeated(KeyboardKey k) => Repeats.Contains(k);
         public KeyboardKey NextKeyPressed() => KeyQueue.Count > 0 ? KeyQueue.Dequeue() : KeyboardKey.Null;
         public int NextChar() => CharQueue.Count > 0 ? CharQueue.Dequeue() : 0;
+        /// Presses the display server counted this frame; null as when it cannot count them.
+        public int[] Presses;
+        public int[] TakeButtonPresses() { var p = Presses; Presses = null; return p; }
 
         /// Edges last one frame, as in raylib.
         public void EndFrame()
@@ -130,4 +133,36 @@ public class InputCaptureTests
         var text = new string(new RaylibInput(raw).Poll().events.Select(e => e.character).ToArray());
         Assert.Equal("xü骨" + char.ConvertFromUtf32(0x1F600), text);
     }
+
+    // Each row: raylib's state this frame (down, pressed, released), the presses the display server
+    // counted, and the button events the capture reports this frame and the next (no further input).
+    [Theory]
+    [InlineData(false, false, false, 1, "down", "up")]           // a whole click between two polls
+    [InlineData(false, false, false, 2, "down", "up")]           // a double click between two polls: at least one click
+    [InlineData(true, true, false, 1, "down", "")]              // raylib saw the press: nothing added
+    [InlineData(true, true, false, 2, "down up down", "")]      // a click, then a press still held
+    [InlineData(true, false, false, 1, "up down", "")]           // released and pressed again while held
+    [InlineData(false, false, true, 1, "up down", "up")]         // released, then a whole click
+    [InlineData(false, false, false, 0, "", "")]
+    public void ClicksRaylibMissedBetweenTwoPollsArePutBack(bool down, bool pressed, bool released, int presses,
+        string thisFrame, string nextFrame)
+    {
+        var raw = new FakeRaw();
+        var input = new RaylibInput(raw);
+        input.Poll();
+        raw.Down[0] = down; raw.Pressed[0] = pressed; raw.Released[0] = released;
+        raw.Presses = new[] { presses, 0, 0 };
+        var f = input.Poll();
+        Assert.Equal(thisFrame, Buttons(f));
+        if (thisFrame.EndsWith("down")) Assert.True(f.mouseHeld[0]);
+        raw.EndFrame();
+        var next = input.Poll();
+        Assert.Equal(nextFrame, Buttons(next));
+        Assert.Equal(down, next.mouseHeld[0]);
+        Assert.False(next.mouseHeld[1] || next.mouseHeld[2]);
+    }
+
+    static string Buttons(InputFrame f) => string.Join(" ", f.events
+        .Where(e => e.type is InputEventType.MouseDown or InputEventType.MouseUp)
+        .Select(e => e.type == InputEventType.MouseDown ? "down" : "up"));
 }
