@@ -109,10 +109,25 @@ public partial class QEV_UImain
         GUI.changed = false;
     }
 
+    /// The add, edit and remove buttons side by side in the middle of the tray: 63 wide each, or
+    /// wider when a caption (a long word in some languages) would not fit, never wider than a third
+    /// of the tray.
+    internal Rect ModeButtonRect(int index, float s, int Lw)
+    {
+        float w = 63 * s;
+        var style = GUI.skin.GetStyle("MpButtonQualityM");
+        if (style != null)
+            foreach (var caption in new[] { AddCaption, SaveAsCaption, Globals.Nm_Edit, Globals.Nm_Remove })
+                if (!string.IsNullOrEmpty(caption))
+                    w = Math.Max(w, style.CalcSize(new GUIContent(caption)).x + 12 * s);
+        w = Math.Min(w, Math.Max(63 * s, (Lw - 8 * s) / 3f));
+        return new Rect(Lw / 2f - 1.5f * w + index * w, 65 * s, w, 36 * s);
+    }
+
     void AddToggle(float s, int Lw)
     {
         var caption = string.IsNullOrEmpty(Globals.bookmarkName) ? AddCaption : SaveAsCaption;
-        bool on = GUI.Toggle(new Rect(Lw / 2f - 94.5f * s, 65 * s, 63 * s, 36 * s), _favouritesSaveAsToggle, caption, GUI.skin.GetStyle("MpButtonQualityL"));
+        bool on = GUI.Toggle(ModeButtonRect(0, s, Lw), _favouritesSaveAsToggle, caption, GUI.skin.GetStyle("MpButtonQualityL"));
         if (on == _favouritesSaveAsToggle) return;
         _favouritesSaveAsToggle = on;
         defocusSearchImmediately();
@@ -132,7 +147,7 @@ public partial class QEV_UImain
 
     void EditToggle(float s, int Lw)
     {
-        bool on = GUI.Toggle(new Rect(Lw / 2f - 31.5f * s, 65 * s, 63 * s, 36 * s), _favouritesEditToggle, Globals.Nm_Edit, GUI.skin.GetStyle("MpButtonQualityM"));
+        bool on = GUI.Toggle(ModeButtonRect(1, s, Lw), _favouritesEditToggle, Globals.Nm_Edit, GUI.skin.GetStyle("MpButtonQualityM"));
         if (on == _favouritesEditToggle) return;
         if (on)
         {
@@ -159,7 +174,7 @@ public partial class QEV_UImain
 
     void RemoveToggle(float s, int Lw)
     {
-        bool on = GUI.Toggle(new Rect(Lw / 2f + 31.5f * s, 65 * s, 63 * s, 36 * s), _favouritesRemoveToggle, Globals.Nm_Remove, GUI.skin.GetStyle("MpButtonQualityR"));
+        bool on = GUI.Toggle(ModeButtonRect(2, s, Lw), _favouritesRemoveToggle, Globals.Nm_Remove, GUI.skin.GetStyle("MpButtonQualityR"));
         if (on == _favouritesRemoveToggle) return;
         _favouritesRemoveToggle = on;
         _drawSaveAs = false;

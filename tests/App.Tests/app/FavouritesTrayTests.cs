@@ -184,3 +184,27 @@ public class FavouritesTrayTests
         Assert.StartsWith("mailto:?subject=My%20view&body=", QEV_UImain.MailLink("My view", "ABCDEFGH"));
     }
 }
+
+/// The add, edit and remove buttons fit their captions, long words of other languages included.
+[Collection("World")]
+public class FavouritesTrayButtonTests
+{
+    [Theory]
+    [InlineData("REMOVE", 1f)]
+    [InlineData("ENTFERNEN", 1f)]
+    [InlineData("SUPPRIMER", 1.5f)]
+    public void Each_caption_fits_its_button_and_the_three_stay_inside_the_tray(string remove, float s)
+    {
+        using var app = AppHarness.Headless();
+        app.Frames(2);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        Globals.Nm_Remove = remove;
+        int Lw = (int)(310 * s);
+        var style = GUI.skin.GetStyle("MpButtonQualityM");
+        var rects = Enumerable.Range(0, 3).Select(i => ui.ModeButtonRect(i, s, Lw)).ToArray();
+        Assert.True(style.CalcSize(new GUIContent(remove)).x <= rects[2].width, $"{remove} is cut in {rects[2].width} px");
+        Assert.True(rects[0].x >= 0 && rects[2].xMax <= Lw, "the buttons leave the tray");
+        Assert.Equal(rects[0].xMax, rects[1].x, 3);
+        Assert.Equal(rects[1].xMax, rects[2].x, 3);
+    }
+}
