@@ -58,12 +58,32 @@ public partial class QEV_UImain
             new Rect(0, 0, _settingsPanelWidth, H - _topToolbarHeight), new Rect(0, 0, _settingsPanelWidth - _scrollerWidth, full));
     }
 
-    /// The scroll content's height: 1240 at scale 1, plus 30 for each language while the list is open.
+    /// The scroll content's height: 1270 at scale 1 (the UI scales take a line of their own), plus 30
+    /// for each language while the list is open.
     public float settingsContentHeight()
     {
-        int h = 1240;
+        int h = 1270;
         if (languageListOpen) h += 30 * (Globals.languageList?.Length ?? 0);
         return h * _UIscale;
+    }
+
+    /// The small, medium and large letters (selected and plain): the ones set on the screen, else
+    /// the icon set's.
+    Texture2D[] TextSizeIcons() =>
+        textSizeIcons.Length > 0 || icons == null || icons.textSizeIcons == null ? textSizeIcons : icons.textSizeIcons;
+
+    readonly Dictionary<(GUISkin, string), GUIStyle> scaleSegmentStyles = new();
+
+    /// The scale segments' style: the skin's button style with almost no side padding, so the
+    /// numbers fit the narrow segments; a copy per skin (the skin changes with the scale).
+    GUIStyle ScaleSegmentStyle(GUISkin skin, string name)
+    {
+        if (scaleSegmentStyles.TryGetValue((skin, name), out var style)) return style;
+        if (scaleSegmentStyles.Count > 12) scaleSegmentStyles.Clear();
+        style = new GUIStyle(skin.GetStyle(name));
+        style.padding = new RectOffset(1, 1, style.padding.top, style.padding.bottom);
+        style.clipping = TextClipping.Overflow;
+        return scaleSegmentStyles[(skin, name)] = style;
     }
 
     public void settingsDivider(int i, float o, int ri)
@@ -243,41 +263,50 @@ public partial class QEV_UImain
         // 4. text size
         y += (int)(12 * s);
         GUI.BeginGroup(new Rect(m, y, W, 60 * s));
-        GUI.Label(new Rect(0, 0, 200 * s, 30 * s), Globals.Nm_TextSize, skin.GetStyle("MpTextBlankSliderToggle"));
+        // Dark on the white tray, framed like the other rows' names (the light slider-toggle text
+        // style was all but invisible here).
+        int cw = (int)(44 * s), ch = (int)(32 * s);
+        float sizeNameW = Math.Min(rw - 3 * cw - 5 * s, Math.Max(85 * s, text.CalcSize(new GUIContent(Globals.Nm_TextSize ?? "")).x + 2 * s));
+        GUI.Label(new Rect(0, 0, sizeNameW, rh), Globals.Nm_TextSize, CaptionFit.Style(text, Globals.Nm_TextSize, sizeNameW));
         string[] sizeStyles = { "MpButtonQualityL", "MpButtonQualityM", "MpButtonQualityH" };
         string[] sizeTexts = { "A", "A", "A" };
-        int cw = (int)(44 * s), ch = (int)(32 * s);
         for (int k = 0; k < 3; k++)
         {
             bool on = k == Globals.labelSizeSelection;
-            var icon = textSizeIcons.ElementAtOrDefault(2 * k + (on ? 0 : 1));
+            var icon = TextSizeIcons().ElementAtOrDefault(2 * k + (on ? 0 : 1));
             var content = icon ? new GUIContent(icon) : new GUIContent(sizeTexts[k]);
-            if (GUI.Toggle(new Rect(90 * s + k * cw, 0, cw, ch), on, content, skin.GetStyle(sizeStyles[k])) != on && !on) pickTextSize(k);
+            if (GUI.Toggle(new Rect(sizeNameW + 5 * s + k * cw, 0, cw, ch), on, content, skin.GetStyle(sizeStyles[k])) != on && !on) pickTextSize(k);
         }
         GUI.EndGroup();
         y += (int)(42 * s);
         settingsDivider(m, y, _scrollerWidth + 25);
 
-        // 5. zoom speed
+        // 5. zoom speed (its name as wide as it needs, so two words stay on one line)
         y += (int)(10 * s);
-        GUI.Label(new Rect(m, y, 90 * s, rh), Globals.Lb_ZoomSpeed, text);
+        float nameW = Math.Min(rw - 80 * s, Math.Max(90 * s, text.CalcSize(new GUIContent(Globals.Lb_ZoomSpeed ?? "")).x + 2 * s));
+        GUI.Label(new Rect(m, y, nameW, rh), Globals.Lb_ZoomSpeed, CaptionFit.Style(text, Globals.Lb_ZoomSpeed, nameW));
         GUI.changed = false;
-        float zoom = GUI.HorizontalSlider(new Rect(m + 90 * s, y + 7 * s, rw - 90 * s, 25 * s), Globals.zoomSpeed, 0.5f, 5f);
+        float zoom = GUI.HorizontalSlider(new Rect(m + nameW + 8 * s, y + 7 * s, rw - nameW - 8 * s, 25 * s), Globals.zoomSpeed, 0.5f, 5f);
         if (GUI.changed && zoom != Globals.zoomSpeed) setZoomSpeed(zoom);
         y += (int)(30 * s);
         settingsDivider(m, y, _scrollerWidth + 25);
 
         // 6. UI scale
         y += (int)(10 * s);
-        GUI.Label(new Rect(m, y, 90 * s, rh), Globals.Lb_UIscale, text);
-        float sw = (rw - 140 * s) / 7f;
+        // The name and the reset button on one line, the seven scales below across the whole row, so
+        // that every scale's number can be read (beside the name they were too narrow for any).
+        float resetW = Math.Max(50 * s, text.CalcSize(new GUIContent(Globals.Nm_Reset ?? "")).x + 4 * s);
+        float scaleNameW = Math.Min(rw - resetW - 8 * s, Math.Max(90 * s, text.CalcSize(new GUIContent(Globals.Lb_UIscale ?? "")).x + 2 * s));
+        GUI.Label(new Rect(m, y, scaleNameW, rh), Globals.Lb_UIscale, CaptionFit.Style(text, Globals.Lb_UIscale, scaleNameW));
+        if (GUI.Button(new Rect(m + rw - resetW, y, resetW, rh), Globals.Nm_Reset, text)) resetUIscale();
+        y += (int)(30 * s);
+        float sw = rw / 7f;
         for (int i = 0; i < 7; i++)
         {
             string style = i == 0 ? "MpButtonQualityL" : i == 6 ? "MpButtonQualityH" : "MpButtonQualityM";
             bool on = i == _scaleSelector;
-            if (GUI.Toggle(new Rect(m + 90 * s + i * sw, y, sw, rh), on, ScaleSelectorTexts[i], skin.GetStyle(style)) && !on) pickUIscale(i);
+            if (GUI.Toggle(new Rect(m + i * sw, y, sw, rh), on, ScaleSelectorTexts[i], ScaleSegmentStyle(skin, style)) && !on) pickUIscale(i);
         }
-        if (GUI.Button(new Rect(W - 50 * s - m, y, 50 * s, rh), Globals.Nm_Reset, text)) resetUIscale();
         y += (int)(30 * s);
         settingsDivider(m, y, _scrollerWidth + 25);
 
@@ -351,10 +380,11 @@ public partial class QEV_UImain
     {
         var skin = getSkin();
         GUI.BeginGroup(group);
-        GUI.Label(new Rect(0, 0, 300 * s, 20 * s), label, text);
+        // As high as the other rows' names, so the caption is not cut off at its foot.
+        GUI.Label(new Rect(0, 0, 300 * s, 25 * s), label, text);
         int c = Math.Clamp(chosen, 0, colours.Length - 1);
         GUI.color = colours[c];
-        GUI.Box(new Rect(50 * s * c, (int)(25 * s), 20 * s, 10 * s), "", skin.GetStyle("MpWhiteTriangle"));
+        GUI.Box(new Rect(50 * s * c, (int)(28 * s), 20 * s, 10 * s), "", skin.GetStyle("MpWhiteTriangle"));
         for (int i = 0; i < colours.Length; i++)
         {
             GUI.color = colours[i];
@@ -373,8 +403,9 @@ public partial class QEV_UImain
         y += (int)(10 * s);
         GUI.enabled = enabled && _UIenabled;
         var r = new Rect(m, y, rw, rh);
-        GUI.Label(r, label ?? "", getSkin().GetStyle("MpTextSettingsDarkGrey"));
         float tw = 44 * s;
+        // The name keeps to one line left of the switch, in a smaller size where it is long.
+        GUI.Label(r, label ?? "", CaptionFit.Style(getSkin().GetStyle("MpTextSettingsDarkGrey"), label, rw - tw - 4 * s));
         var track = new Rect(r.xMax - tw, y + 3 * s, tw, rh - 6 * s);
         GUI.Box(track, "", value ? _sliderToggleStyleTrayOn : _sliderToggleStyleTrayOff);
         float th = track.height;

@@ -216,8 +216,9 @@ public class QEVuiGalleryFolderList : QEVuiListFrame
         _displayRect = r;
         _uiScale = s;
         int sb = _fullRect.height > _displayRect.height ? (int)(18 * s) : 0;
-        int width = _longestItemWidth;
-        if (_displayRect.width > _longestItemWidth + (int)(18 * s)) width = (int)_displayRect.width - sb;
+        // The rows keep to the tray's width and long scene names wrap onto a second line (the row
+        // style wraps), rather than the rows growing to the longest name and scrolling sideways.
+        int width = (int)_displayRect.width - sb;
         _fullRect = new Rect(0, 0, width, _fullRect.height);
         int tw = (int)_displayRect.width - sb;
         _listScroller.draw((_, first, _) => drawFolders(first, tw, s), new Rect(0, 0, sb, 10), _displayRect, _fullRect);
@@ -242,7 +243,7 @@ public class QEVuiGalleryFolderList : QEVuiListFrame
             end = next;
         }
         _top = end;
-        int w = (int)Math.Max(_longestItemWidth + (int)(18 * s), _displayRect.width);
+        int w = tw;
         for (int i = start; i < _folders.Count && _displayRect.height + scrollY + (int)(s * 72) > _top; i++)
         {
             if (_folders[i].hidden) continue;

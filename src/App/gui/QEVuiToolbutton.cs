@@ -143,7 +143,8 @@ public class QEVuiToolbutton
                 // spaces of the texts are dropped so that the words stay in the middle.
                 var caption = GUI.skin.FindStyle(CaptionStyle);
                 _displayRect = new Rect(r.x, r.y + 2f * uiscale, r.width, caption != null && caption.fixedHeight > 0 ? caption.fixedHeight : 20f);
-                GUI.Label(_displayRect, caption != null ? _displayText.Trim() : _displayText, caption ?? GUI.skin.label);
+                string text = caption != null ? _displayText.Trim() : _displayText;
+                GUI.Label(_displayRect, text, CaptionFit.Style(caption ?? GUI.skin.label, text, _displayRect.width));
             }
         }
         else

@@ -161,6 +161,9 @@ public sealed class GUIStyle
     {
         var inner = padding.Remove(position);
         inner.x += contentOffset.x; inner.y += contentOffset.y;
+        // Wrapped text shifted right keeps inside the box: its lines break at the box's right
+        // edge rather than running a whole offset past it.
+        if (wordWrap && contentOffset.x > 0) inner.width = MathF.Max(0f, inner.width - contentOffset.x);
         bool hasText = !string.IsNullOrEmpty(content.text) && imagePosition != ImagePosition.ImageOnly;
         bool hasImage = content.image != null && imagePosition != ImagePosition.TextOnly;
         Rect textRect = inner;

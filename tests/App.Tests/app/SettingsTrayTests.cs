@@ -125,9 +125,9 @@ public class SettingsTrayTests
             new languageType("FRENCH", "", supportedLanguages.french, 5),
         };
         QEV_UImain.languageListOpen = false;
-        Assert.Equal(1240f, ui.settingsContentHeight());
+        Assert.Equal(1270f, ui.settingsContentHeight());
         QEV_UImain.languageListOpen = true;
-        Assert.Equal(1300f, ui.settingsContentHeight());
+        Assert.Equal(1330f, ui.settingsContentHeight());
         ui.pickLanguage(Globals.language);
         Assert.False(QEV_UImain.languageListOpen);
         Assert.Equal("0", Prefs.GetString("languageID", ""));

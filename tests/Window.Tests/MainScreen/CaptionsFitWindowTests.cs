@@ -1,0 +1,66 @@
+using Engine;
+using Strovane;
+using Strovane.Testing;
+
+namespace Window.Tests.MainScreen;
+
+/// Captions of buttons and row names must be readable whole: in the real window, with the real
+/// fonts, no single-line text of a tray or toolbar runs past the box it is clipped to. Long
+/// names in scrolling lists are left out (a list row may run under the tray's edge).
+[Collection("World")]
+public class CaptionsFitWindowTests
+{
+    const int Width = 1280, Height = 800, TrayTop = 40;
+
+    static Vector2 LeftButton(QEV_UImain ui, int i)
+    {
+        float h = ui._leftToolbar._buttonSize.y;
+        return new Vector2(ui._leftToolbarButtonsWidth / 2f, ui._topToolbarHeight + (i + 0.5f) * h);
+    }
+
+    /// Texts drawn wider than their clip, as "text (style): drawn w, room w".
+    static List<string> CutCaptions(AppHarness app)
+    {
+        var cut = new List<string>();
+        foreach (var c in app.Gui.Calls)
+        {
+            if (c.kind != GuiDrawKind.Text || string.IsNullOrWhiteSpace(c.text) || c.clip.width <= 0) continue;
+            bool across = c.rect.x >= c.clip.x - 1 && c.rect.xMax <= c.clip.xMax + 1;
+            // A line's box is taller than its letters: up to a third of it may lie outside.
+            bool down = c.rect.y >= c.clip.y - c.rect.height / 3f && c.rect.yMax <= c.clip.yMax + c.rect.height / 3f;
+            if (across && down) continue;
+            // Rows at the top or foot of a tray scroll out of view there; that is no cut caption.
+            if (c.clip.y <= TrayTop + 1 || c.clip.yMax >= Height - 1) continue;
+            cut.Add($"\"{c.text}\" ({c.style?.name}): {c.rect.width:0} in {c.clip.width:0}");
+        }
+        return cut;
+    }
+
+    [WindowFact]
+    public void NoCaptionOfTheLeftTraysIsCutInEnglishOrGerman()
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        app.RunStartup();
+        app.Frames(5);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        var found = new List<string>();
+        LeftTrays(app, ui, "en", found);
+        var german = Globals.languageList.Single(l => l.language == supportedLanguages.german);
+        Assert.True(ui.changeLanguage(german.id));
+        Assert.True(app.RunUntil(() => !ui.translating, 600));
+        app.Frames(3);
+        LeftTrays(app, ui, "de", found);
+        Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
+    }
+
+    static void LeftTrays(AppHarness app, QEV_UImain ui, string language, List<string> found)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            if (!ui._leftToolbarButtons[i].getToggleState()) app.Click(LeftButton(ui, i));
+            app.RunUntil(() => ui._leftToolTrayPanel.isOpen() && !ui._leftToolTrayPanel.isOpening(), 120);
+            app.Frames(3);
+            found.AddRange(CutCaptions(app).Select(t => $"{language}, tray {i}: {t}"));
+        }
+    }
+}
