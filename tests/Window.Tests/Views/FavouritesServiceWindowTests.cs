@@ -8,7 +8,7 @@ namespace Window.Tests.Views;
 
 /// The favourites web service in the real window, against the loopback service: a view shared
 /// under a code that comes in the launch link is fetched at the end of start-up, listed in the
-/// favourites tray and opened as stored; a reply that keeps the viewer waiting brings up the
+/// favourites tray and opened as stored (and again by a click in the tray); a reply that keeps the viewer waiting brings up the
 /// server-busy warning, which the reply takes away again.
 [Collection("World")]
 public class FavouritesServiceWindowTests
@@ -95,6 +95,15 @@ public class FavouritesServiceWindowTests
                 $"the camera stands at {app.MainCamera.transform.position}, not at {expected}");
             Assert.False(ui._warningMessage.display);
             Assert.False(ui._bookmarksMessage.display);
+
+            // Another view, then a click on the listed favourite opens it again.
+            main.showDefaultGalleryScene();
+            app.Frames(60);
+            Assert.NotEqual(Shown, ShownStructures());
+            app.ClickControl(ViewName);
+            app.Frames(120);
+            Assert.Equal(Shown, ShownStructures());
+            Assert.True(Vector3.Distance(expected, app.MainCamera.transform.position) < 0.05f);
         }
         finally
         {
