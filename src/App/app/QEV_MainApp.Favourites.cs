@@ -308,6 +308,7 @@ public partial class QEV_MainApp
         return string.IsNullOrEmpty(version) ? "0" : version;
     }
 
-    /// The favourites are kept in the preference store only; there is no file export.
-    public void exportBookmarksToXml() { }
+    /// The favourites are kept in the preference store only; there is no file export, so this
+    /// does nothing beyond saying so in the log.
+    public void exportBookmarksToXml() => Debug.Log("Favourites export: the favourites live in the preference store; no file is written");
 }

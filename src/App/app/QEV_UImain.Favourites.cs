@@ -512,6 +512,17 @@ public partial class QEV_UImain
 
     public void cancelExitEditFavourites() { }
 
+    // ---- the export button ----
+
+    /// The export button at the top left (shown only when the scene switches it on) hands over to
+    /// the controller's export, which on this desktop writes nothing: the favourites stay in the
+    /// preference store.
+    public void exportBookmarks()
+    {
+        if (_mainApp) _mainApp.exportBookmarksToXml();
+        else Debug.Log("Favourites export: no app controller");
+    }
+
     // ---- opening favourites ----
 
     /// Opens the favourite `name` of the current kind, as a pick in the tray does.

@@ -17,9 +17,6 @@ public partial class QEV_UImain
         return -1;
     }
 
-    [Pending("the favourites export")]
-    public void exportBookmarks() => Pending.Reached();
-
     [Pending("the outline render mode")]
     public void hideOutlineCamera() => Pending.Reached();
 
