@@ -19,9 +19,10 @@ public class QEVuiFixedMessageWindow : QEVuiMessageWindowBase
         float hw = clampScreen.halfWidth(), hh = clampScreen.halfHeight();
         var t = _textSize;
         var b = _border;
+        float title = titleHeight(s);
         _displayRect = hasOK
-            ? new Rect(hw - t.x * 0.5f - b.x - 50 * s, hh - 170 * s - _yOffset, 100 * s + t.x + 2 * b.x, 20 * s + t.y + 2 * b.y)
-            : new Rect(hw - t.x * 0.5f - b.x, hh - 170 * s - _yOffset, t.x + 2 * b.x, 20 * s + t.y + 2 * b.y);
+            ? new Rect(hw - t.x * 0.5f - b.x - 50 * s, hh - 170 * s - _yOffset, 100 * s + t.x + 2 * b.x, 20 * s + title + t.y + 2 * b.y)
+            : new Rect(hw - t.x * 0.5f - b.x, hh - 170 * s - _yOffset, t.x + 2 * b.x, 20 * s + title + t.y + 2 * b.y);
         GUI.Window(_winID, _displayRect, messageBody, _title, Style(_windowStyle));
         pointerGuard(_displayRect);
     }

@@ -104,6 +104,10 @@ public abstract class QEVuiMessageWindowBase : QEVuiWindowBase
 
     // The message and, when there is one, the OK button in the window's bottom-right corner.
     // The left border is not scaled.
+    /// Room the window's title takes at its top (the window style draws it there); none without a
+    /// title. The message starts below it.
+    internal float titleHeight(float s) => string.IsNullOrEmpty(_title) ? 0f : 24f * s;
+
     internal void messageBody(int id)
     {
         float s = _uiscale, w = _displayRect.width, h = _displayRect.height;
@@ -112,9 +116,9 @@ public abstract class QEVuiMessageWindowBase : QEVuiWindowBase
         {
             if (GUI.Button(GUIint.Rect(w - 100 * s, h - 40 * s, 90 * s, 30 * s), _ok, Style(_buttonStyle)))
                 windowButton(_callFunction);
-            GUI.Label(GUIint.Rect(_border.x, 10 * s, w - 110 * s, h), _message, content);
+            GUI.Label(GUIint.Rect(_border.x, 10 * s + titleHeight(s), w - 110 * s, h), _message, content);
         }
         else
-            GUI.Label(GUIint.Rect(_border.x, 10 * s, w, h), _message, content);
+            GUI.Label(GUIint.Rect(_border.x, 10 * s + titleHeight(s), w, h), _message, content);
     }
 }

@@ -11,14 +11,17 @@ public class WindowTests
     static readonly Texture Icon = new SizedTexture(32, 32);
 
     [Theory]
-    [InlineData("", 1f, 500, 230, 280, 90)]
-    [InlineData("OK", 1f, 450, 230, 380, 90)]
-    [InlineData("", 2f, 500, 60, 280, 110)]
-    [InlineData("OK", 2f, 400, 60, 480, 110)]
-    public void AMessageWindowIsSizedByItsTextAndAnOkButtonWidensIt(string ok, float s, float x, float y, float wd, float ht)
+    [InlineData("", "", 1f, 500, 230, 280, 90)]
+    [InlineData("", "OK", 1f, 450, 230, 380, 90)]
+    [InlineData("", "", 2f, 500, 60, 280, 110)]
+    [InlineData("", "OK", 2f, 400, 60, 480, 110)]
+    // a title takes 24 x s above the message, so the window grows by that
+    [InlineData("Title", "OK", 1f, 450, 230, 380, 114)]
+    [InlineData("Title", "", 2f, 500, 60, 280, 158)]
+    public void AMessageWindowIsSizedByItsTextAndAnOkButtonWidensIt(string title, string ok, float s, float x, float y, float wd, float ht)
     {
         var w = new GuiWorld(); // 1280 x 800: half sizes 640 x 400
-        var win = new QEVuiFixedMessageWindow(10, "Title", ok, "win", Measured(), "btn");
+        var win = new QEVuiFixedMessageWindow(10, title, ok, "win", Measured(), "btn");
         win.setMessage("anything");
         win.display = true;
         w.Draw = () => win.draw(s);
@@ -26,6 +29,8 @@ public class WindowTests
         var rect = new Rect(x, y, wd, ht);
         Assert.Equal(rect, win.getDisplayRect());
         Assert.Equal(rect, Assert.Single(w.Boxes("win")).rect);
+        var message = w.Recorder.Calls.Last(c => c.kind == GuiDrawKind.Text && c.text == "anything");
+        Assert.True(message.rect.y >= y + 10 * s + (title == "" ? 0 : 24 * s) - 0.5f, "the message overlaps the title");
         var button = w.Button("OK");
         if (ok == "")
             Assert.Null(button);
