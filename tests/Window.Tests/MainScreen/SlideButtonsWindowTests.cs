@@ -265,4 +265,58 @@ public class SlideButtonsWindowTests
             Application.dataPath = savedData;
         }
     }
+
+    [WindowFact]
+    public void ARibPickedInThe3DViewIsOutlinedOnTheThoraxSlideAndThePickOfAnotherBoneMovesTheOutline()
+    {
+        const string Rib = "Rib_5_L", Other = "Sternum";
+        var savedData = Application.dataPath;
+        using var app = AppHarness.InWindow(loadContent: true, width: Width, height: Height);
+        try
+        {
+            var ui = Start(app);
+            var slide = OpenView(app, ui, ThoraxView);
+            Assert.Equal("Thorax_skeleton", slide.name);
+            ClickAndSettle(app, ui, "Half width");
+            while (slide.zoom < 2.5f) ClickAndSettle(app, ui, "Zoom in");
+
+            // The rib's outline scrolled into the middle of the picture's view.
+            var (_, edge) = Region(slide, LabelColour(slide, Rib));
+            Assert.NotEmpty(edge);
+            var box = slide.imageArea;
+            var view = slide.viewRect;
+            float cx = (float)edge.Average(p => p.x), cy = (float)edge.Average(p => p.y);
+            slide.scrollPosition = new Vector2((cx + 0.5f) * box.width / slide._rle.width - view.width / 2,
+                                               (slide._rle.height - cy) * box.height / slide._rle.height - view.height / 2);
+            app.Frames(3);
+            var drawn = app.Gui.WithStyle("slide").Last();
+            var visible = new Rect(drawn.clip.x + 2, drawn.clip.y + 2, drawn.clip.width - 16, drawn.clip.height - 16);
+            var samples = edge.Select(p => OnScreen(drawn.rect, slide, p)).Where(visible.Contains).ToList();
+            Assert.True(samples.Count > 20, "too few outline pixels in view: " + samples.Count);
+            var before = Take(app, "slide-outline-before.png");
+            // The edge colour is the selection's highlight colour, drawn unblended on the outline.
+            Color32 edgeColour = slide._edge;
+            double Red(Shot shot) => samples.Count(p => Distance(shot.At(p), edgeColour) <= 24) / (double)samples.Count;
+            Assert.True(Red(before) < 0.1, "the outline is in the edge colour before the pick: " + Red(before).ToString("P0"));
+
+            // The rib picked in the 3D view beside the slide: its region's outline turns red.
+            var rib = Globals.allObjects[Rib];
+            var at = app.GuiPoint(AppHarness.StructurePointer(app.MainCamera, rib));
+            Assert.True(at.x > ui._leftToolTrayPanel.getMaskRect().xMax, "the rib is under the tray at " + at);
+            app.ClickStructure(Rib);
+            Assert.Equal(new[] { rib }, Globals.currentSelection);
+            var picked = Take(app, "slide-outline.png");
+            Assert.True(Red(picked) > 0.8, "the outline in the edge colour at " + Red(picked).ToString("P0"));
+
+            // Another bone picked: the rib's outline goes back to the picture.
+            app.ClickStructure(Other);
+            Assert.Equal(new[] { Globals.allObjects[Other] }, Globals.currentSelection);
+            var moved = Take(app, "slide-outline-moved.png");
+            Assert.True(Red(moved) < 0.1, "the rib is still outlined: " + Red(moved).ToString("P0"));
+        }
+        finally
+        {
+            Application.dataPath = savedData;
+        }
+    }
 }
