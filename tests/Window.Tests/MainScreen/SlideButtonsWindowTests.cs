@@ -136,6 +136,10 @@ public class SlideButtonsWindowTests
             Assert.Equal("Right_arm_muscles", slide.name);
             Assert.Equal(ArmView, slide.currentLinkedBookmarkName);
             Assert.Equal(slideViewerDisplayModes.halfHeight, Globals.slideViewerMode);
+            // The title is wider than the narrow tray: it is drawn whole, on one line of its row.
+            var title = Assert.Single(app.Gui.Texts, c => c.style != null && c.style.name == "MpSlideTitle");
+            Assert.Equal(ArmView, title.text);
+            Assert.InRange(title.rect.xMax, 0, ui._leftToolTrayPanel.getMaskRect().xMax);
             int entries = Globals.history.count;
             int sceneMask = app.MainCamera.cullingMask;
             Assert.NotEqual(0, sceneMask);
