@@ -21,9 +21,12 @@ public class SlideButtonsWindowTests
         public Color32 At(Vector2 gui) => px[(h - 1 - (int)gui.y) * w + (int)gui.x];
     }
 
-    static Shot Take(AppHarness app, string name)
+    // A picture read back for its pixels. Only those named for the documentation go to the
+    // pictures folder (see Shots); the rest stay in the temporary folder.
+    static Shot Take(AppHarness app, string name, bool forDocs = false)
     {
-        var path = Shots.PathFor(name);
+        var path = forDocs ? Shots.PathFor(name) : Path.Combine(Path.GetTempPath(), "strovane-shots", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path));
         Assert.True(app.Screenshot(path), "screenshot " + path);
         Assert.True(new RaylibImageCodec().Decode(File.ReadAllBytes(path), out int w, out int h, out var px), path);
         return new Shot(w, h, px);
@@ -183,7 +186,7 @@ public class SlideButtonsWindowTests
             TrayWidth(ui, ui.calcFullPanelWidth());
             Assert.Equal(0, app.MainCamera.cullingMask);
             Assert.Equal(++entries, Globals.history.count);
-            var plain = Take(app, "slide-fullwidth.png");
+            var plain = Take(app, "slide-fullwidth.png", forDocs: true);
 
             // False colour: the muscles' regions move a third of the way to the muscle tint, the
             // bones' to white; the backdrop (black in the mask) keeps its pixels. Off again, the
@@ -197,7 +200,7 @@ public class SlideButtonsWindowTests
                 .Select(i => (x: i % slide._rle.width, y: i / slide._rle.width)).Where((p, i) => i % 997 == 0).ToList();
             ClickAndSettle(app, ui, "False colour");
             Assert.True(slide.FalseColourState);
-            var tinted = Take(app, "slide-falsecolour.png");
+            var tinted = Take(app, "slide-falsecolour.png", forDocs: true);
             void Tinted(IEnumerable<(int x, int y)> points, Color tint, string what)
             {
                 foreach (var p in points)
@@ -309,7 +312,7 @@ public class SlideButtonsWindowTests
             Assert.True(at.x > ui._leftToolTrayPanel.getMaskRect().xMax, "the rib is under the tray at " + at);
             app.ClickStructure(Rib);
             Assert.Equal(new[] { rib }, Globals.currentSelection);
-            var picked = Take(app, "slide-outline.png");
+            var picked = Take(app, "slide-outline.png", forDocs: true);
             Assert.True(Red(picked) > 0.8, "the outline in the edge colour at " + Red(picked).ToString("P0"));
 
             // Another bone picked: the rib's outline goes back to the picture.
