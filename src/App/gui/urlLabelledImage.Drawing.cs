@@ -185,7 +185,32 @@ public partial class urlLabelledImage
     public void drawTitle(Rect area, float uiscale)
     {
         if (string.IsNullOrEmpty(_title)) return;
-        GUI.Label(GUIint.Rect(5f * uiscale, 35f * uiscale, area.width - 10f * uiscale, 20f * uiscale), _title, TitleStyle());
+        var r = GUIint.Rect(5f * uiscale, 35f * uiscale, area.width - 10f * uiscale, 20f * uiscale);
+        GUI.Label(r, _title, FittedTitleStyle(r.width, r.height));
+    }
+
+    // The title's row is one line high: the title style is used on one line without its top and
+    // bottom padding, its font a point smaller at a time (to 9 at least) while the title is wider
+    // or taller than the row, so a narrow tray shows the whole title rather than the clipped parts of two
+    // wrapped lines. Made again only when the title, the width or the skin's style changes.
+    GUIStyle _fittedTitleStyle, _fittedTitleBase;
+    string _fittedTitle;
+    Vector2 _fittedTitleSize;
+
+    GUIStyle FittedTitleStyle(float width, float height)
+    {
+        var skinStyle = TitleStyle();
+        if (_fittedTitleStyle != null && ReferenceEquals(_fittedTitleBase, skinStyle) && _fittedTitle == _title && _fittedTitleSize == new Vector2(width, height))
+            return _fittedTitleStyle;
+        var style = new GUIStyle(skinStyle) { wordWrap = false };
+        style.padding = new RectOffset(skinStyle.padding.left, skinStyle.padding.right, 0, 0);
+        var content = new GUIContent(_title);
+        while (style.fontSize > 9 && (style.CalcSize(content) is var size && (size.x > width || size.y > height))) style.fontSize--;
+        _fittedTitleStyle = style;
+        _fittedTitleBase = skinStyle;
+        _fittedTitle = _title;
+        _fittedTitleSize = new Vector2(width, height);
+        return style;
     }
 
     /// The spinning loading graphic in the middle of the area.

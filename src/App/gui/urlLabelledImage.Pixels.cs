@@ -183,8 +183,8 @@ public partial class urlLabelledImage
         {
             var m = mask[i];
             if ((m.r | m.g | m.b) == 0) continue;
-            if (keys.Contains(codeNumber(m.r, m.g, m.b))) shown[i] = Color32.LerpUnclamped(shown[i], tint, TintWeight);
-            else if (m.r > 0 && keys.Contains(codeNumber(m.r - 1, m.g, m.b))) shown[i] = edge;
+            if (keys.Contains(codeNumber(m.r, m.g, m.b))) shown[i] = Tinted(shown[i], tint);
+            else if (m.r > 0 && keys.Contains(codeNumber(m.r - 1, m.g, m.b))) shown[i] = Edge(shown[i], edge);
         }
         _structureName = cols.Count >= 2 ? MultipleStructuresSelected : getStructureNameFromTextCode(RGBToTextCode(cols[0]));
         return true;
@@ -224,11 +224,23 @@ public partial class urlLabelledImage
         {
             var m = mask[i];
             if (m.g != G || m.b != B) continue;
-            if (m.r == R) shown[i] = Color32.LerpUnclamped(shown[i], tint, TintWeight);
-            else if (m.r == R + 1) shown[i] = edge;
+            if (m.r == R) shown[i] = Tinted(shown[i], tint);
+            else if (m.r == R + 1) shown[i] = Edge(shown[i], edge);
         }
         _displayPainted = true;
     }
+
+    // A highlight or false colour changes a pixel's colour, never its opacity: the palette's
+    // highlight colours are translucent (for the model's highlight), and their alpha written into
+    // the picture would let the tray's background show through the highlighted regions.
+    static Color32 Tinted(Color32 pixel, Color32 tint)
+    {
+        var c = Color32.LerpUnclamped(pixel, tint, TintWeight);
+        c.a = pixel.a;
+        return c;
+    }
+
+    static Color32 Edge(Color32 pixel, Color32 edge) => new(edge.r, edge.g, edge.b, pixel.a);
 
     void Restore(int R, int G, int B)
     {
@@ -308,7 +320,7 @@ public partial class urlLabelledImage
                 lastCode = code;
                 lastFound = byCode.TryGetValue(code, out lastTint);
             }
-            if (lastFound) result[i] = Color32.LerpUnclamped(pixels[i], lastTint, TintWeight);
+            if (lastFound) result[i] = Tinted(pixels[i], lastTint);
         }
         return result;
     }

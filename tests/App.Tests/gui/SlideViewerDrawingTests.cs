@@ -294,6 +294,39 @@ public class SlideViewerDrawingTests
         Assert.DoesNotContain(recorder.Calls, c => c.style?.name == "MpSlideTitle");
     }
 
+    // A title style like the skin's: wrapping, with padding that leaves no room for a second line.
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(240)]
+    public void The_title_keeps_to_one_whole_line_of_its_row_in_the_largest_font_that_fits(int width)
+    {
+        const string Title = "Muscles of the right upper limb, anterior view";
+        var d = new Drawn();
+        var skin = new GUISkin { name = "slides" };
+        skin.customStyles = new[] { new GUIStyle { name = "MpSlideTitle", fontSize = 16, wordWrap = true, padding = new RectOffset(10, 10, 6, 6) } };
+        d.viewer.setTitle(Title);
+        new GameObject("title").AddComponent<Owner>().draw = () =>
+        {
+            GUI.skin = skin;
+            d.viewer.drawTitle(new Rect(0, 0, width, 300), 1f);
+        };
+        d.Frame();
+        var recorder = (RecordingGuiRenderer)d.f.world.platform.GuiRenderer;
+        var line = Assert.Single(recorder.Calls, c => c.kind == GuiDrawKind.Text && c.style?.name == "MpSlideTitle");
+        Assert.Equal(Title, line.text);
+        Assert.InRange(line.fontSize, 9, 15);
+        var row = GUIint.Rect(5, 35, width - 10, 20);
+        bool Fits(int fontSize)
+        {
+            var fitted = new GUIStyle(skin.customStyles[0]) { wordWrap = false, fontSize = fontSize, padding = new RectOffset(10, 10, 0, 0) };
+            var size = fitted.CalcSize(new GUIContent(Title));
+            return size.x <= row.width && size.y <= row.height;
+        }
+        Assert.True(Fits(line.fontSize), "the title does not fit its row at " + line.fontSize);
+        Assert.False(Fits(line.fontSize + 1), "a larger font fits too: " + (line.fontSize + 1));
+        Assert.Equal(16, skin.customStyles[0].fontSize);     // the skin's own style is left as it is
+    }
+
     [Fact]
     public void After_a_language_change_the_labels_and_title_are_read_again_in_the_gallery_language()
     {

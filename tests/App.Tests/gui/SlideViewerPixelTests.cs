@@ -128,6 +128,33 @@ public class SlideViewerPixelTests
         Assert.Equal(highlighted != "", f.viewer.highlightState);
     }
 
+    // The main screen's highlight colours are translucent; on the slide they recolour the picture
+    // and leave it opaque, whichever way the highlight comes (a tap, several taps, the scene, false colour).
+    public static TheoryData<string> TranslucentHighlights => new() { "tap", "multi", "scene", "false colour" };
+
+    [Theory]
+    [MemberData(nameof(TranslucentHighlights))]
+    public void A_translucent_highlight_colour_recolours_the_regions_and_keeps_the_picture_opaque(string how)
+    {
+        var f = new SlideFixture();
+        var orange = new Color(0.90234375f, 0.5078125f, 0.0703125f, 0.65f);
+        f.viewer.setTint(orange);
+        switch (how)
+        {
+            case "tap": Tap(f, 'A'); break;
+            case "multi": f.viewer.multiSelectMode = true; Tap(f, 'A'); Tap(f, 'M'); break;
+            case "scene": f.viewer.highlightImage_ExtControl(urlLabelledImage.TextCodeToRGB(RibCode)); break;
+            case "false colour": Tap(f, 'A'); f.viewer.FalseColourState = true; f.viewer.falseColourImage(); break;
+        }
+        var shown = f.Shown();
+        Assert.All(shown, p => Assert.Equal(255, p.a));
+        Color32 edge = orange;
+        var ribEdge = shown[Index(FindPixel('a').x, FindPixel('a').y)];
+        Assert.Equal((edge.r, edge.g, edge.b), (ribEdge.r, ribEdge.g, ribEdge.b));
+        var ribBody = shown[Index(FindPixel('A').x, FindPixel('A').y)];
+        Assert.NotEqual(PlainPixel(Index(FindPixel('A').x, FindPixel('A').y)), ribBody);
+    }
+
     [Fact]
     public void Each_change_uploads_the_shown_picture_once()
     {
