@@ -21,11 +21,15 @@ public static class RichTextBench
         public formattedText text;
         public int width = ColumnWidth;
         public int end = 760;
+        public static Stopwatch gui = new();
         public override void OnGUI()
         {
+            gui.Start();
+            try {
             GUILayout.BeginArea(new Rect(20, 20, width, 760));
             if (text != null) text.draw(width, 0, end);
             GUILayout.EndArea();
+            } finally { gui.Stop(); }
         }
     }
 
@@ -70,12 +74,14 @@ public static class RichTextBench
         if (column.text != null && !column.text.label.isRecorded) Console.WriteLine("warning: the text was not recorded after 30 frames");
         var times = new List<double>();
         var sw = new Stopwatch();
+        Column.gui.Reset();
         for (int i = 0; i < frames; i++)
         {
             sw.Restart();
             World.Frame(1f / 60f);
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
+        Console.WriteLine($"  time in the text column's GUI per frame {Column.gui.Elapsed.TotalMilliseconds / frames:F2} ms");
         return BenchStats.Median(times);
     }
 

@@ -275,10 +275,10 @@ public partial class FormattedLabel : IDisposable
         GUILayout.EndHorizontal();
         GUILayout.EndVertical();
         GUI.color = callerColour;
-        var endStyle = GUI.skin.GetStyle(TextStyleName);
-        GUILayout.Box(GUIContent.none, endStyle, GUILayout.ExpandWidth(true));
-        var end = GUILayoutUtility.GetLastRect();
-        if (_repaint) Record(new preformattedGUI(end, GUIContent.none, endStyle) { kind = preformattedGUI.Kind.Box, color = GUI.color });
+        // The end of the text: an empty full-width row of the text style's size. It only marks
+        // where the text ends (the content height) and paints nothing, as the style's background
+        // would show as an empty framed box under the last line.
+        var end = GUILayoutUtility.GetRect(GUIContent.none, GUI.skin.GetStyle(TextStyleName), GUILayout.ExpandWidth(true));
         handleObjectlink();
 
         if (!_repaint) return _size;

@@ -163,10 +163,26 @@ public class RichTextLabelTests : IDisposable
         // underline, strike-through, the red background, the bottom spacer, the box, the end box
         Assert.Equal(3, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Texture));
         Assert.Contains(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.texture is Texture2D t && t.GetPixel(0, 0) == Color.red);
-        // two bottom spacers and the end box
-        Assert.Equal(3, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.TextStyleName));
+        // the two bottom spacers; the end of the text paints nothing
+        Assert.Equal(2, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.TextStyleName));
         Assert.Single(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.BoxStyleName);
         Assert.True(fullSize.y >= Text(label, "after").rect.yMax, "the size reaches below the last line");
+    }
+
+    [Fact]
+    public void NothingIsPaintedBelowTheLastLine()
+    {
+        var w = new RichTextWorld();
+        var label = new FormattedLabel(RichTextWorld.Width, "one\ntwo");
+        w.Show(label);
+        w.FramesUntilRecorded(label);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float last = w.Recorder.FindText("two").rect.yMax;
+            Assert.DoesNotContain(w.Recorder.Calls, c => c.rect.yMax > last + 1);
+            Assert.True(w.size.y >= last, "the content height still reaches the last line");
+            w.Frame();
+        }
     }
 
     [Fact]
