@@ -165,9 +165,8 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
     }
 
     // Each glyph is the quad raylib's DrawTextCodepoint draws. A label's own clip usually holds
-    // all of its glyphs; while a glyph's inked part lies inside both that clip and the scissor in
-    // force, the scissor is left as it is, since either keeps the same pixels (the rest of the quad
-    // is blank atlas and blends as nothing). Only a glyph reaching
+    // all of its glyphs; while a glyph lies inside both that clip and the scissor in force, the
+    // scissor is left as it is, since either keeps the same pixels. Only a glyph reaching
     // outside one of them sets the label's clip, so a page of labels draws in one batch.
     void DrawText(GuiDrawCall call, bool lazyClip)
     {
@@ -204,19 +203,19 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
                 int index = RL.GetGlyphIndex(font, cp);
                 var glyph = font.Glyphs[index];
                 var rec = font.Recs[index];
-                float pad = font.GlyphPadding;
-                var dst = new Rectangle(MathF.Round(x) + glyph.OffsetX * scale - pad * scale, MathF.Round(y) + glyph.OffsetY * scale - pad * scale,
-                    (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
-                // the padding round a glyph in the atlas is blank; only its texel next to the
-                // glyph can blend into the glyph's edge pixels
-                float inset = MathF.Max(0f, pad - 1f) * scale;
-                var inked = new Rectangle(dst.X + inset, dst.Y + inset, dst.Width - 2f * inset, dst.Height - 2f * inset);
-                if (!clipSet && !(Inside(inked, wanted) && Inside(inked, scissor)))
+                // raylib draws the glyph with all of its atlas padding round it. That padding is
+                // blank (alpha 0, which blends as nothing) except where filtering reaches one
+                // texel into it, so the glyph is drawn with a one-texel ring only: the same
+                // pixels, at a fraction of the fill.
+                float pad = font.GlyphPadding, ring = MathF.Min(pad, 1f);
+                var dst = new Rectangle(MathF.Round(x) + glyph.OffsetX * scale - ring * scale, MathF.Round(y) + glyph.OffsetY * scale - ring * scale,
+                    (rec.Width + 2f * ring) * scale, (rec.Height + 2f * ring) * scale);
+                if (!clipSet && !(Inside(dst, wanted) && Inside(dst, scissor)))
                 {
                     SetScissor(wanted);
                     clipSet = true;
                 }
-                var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+                var src = new Rectangle(rec.X - ring, rec.Y - ring, rec.Width + 2f * ring, rec.Height + 2f * ring);
                 RL.DrawTexturePro(font.Texture, src, dst, System.Numerics.Vector2.Zero, 0f, color);
             }
             x += fonts.Advance(call.face, call.fontStyle, size, cp);
