@@ -204,6 +204,29 @@ public class RichTextLabelTests : IDisposable
         Assert.DoesNotContain(drawn, c => c.text == "line 0");
     }
 
+    [Theory]
+    [InlineData(400, 600, "line 25", "boxed")]
+    [InlineData(1000, 1600, "boxed", "line 25")]
+    public void TheFullPassRecordsEverythingButDrawsOnlyWhatIsWithinTheScrollRange(int start, int end, string shown, string notShown)
+    {
+        var w = new RichTextWorld(3000);
+        var label = new FormattedLabel(RichTextWorld.Width, string.Join("\n", Enumerable.Range(0, 60).Select(i => "[FA U]line " + i)) +
+            "\n[BOX 50 % 100 % FFFFFFFF]boxed[-BOX]");
+        w.startScroll = start;
+        w.endScroll = end;
+        w.Show(label);
+        // the frame that records is a full pass (the box was measured and placed first)
+        Assert.True(w.FramesUntilRecorded(label) > 1);
+        Assert.Equal(61, Texts(label).Count);
+        var drawn = w.Recorder.Texts.ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, c => Assert.True(start < c.rect.y + 2 * c.rect.height && end > c.rect.y - c.rect.height, c.ToString()));
+        Assert.NotNull(w.Recorder.FindText(shown));
+        Assert.Null(w.Recorder.FindText(notShown));
+        // underlines are drawn with their lines only
+        Assert.InRange(w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Texture), drawn.Count(c => c.text.StartsWith("line")) - 1, drawn.Count);
+    }
+
     [Fact]
     public void BoxedTextIsInItsBoxBeforeTheDrawingIsRecorded()
     {
