@@ -21,11 +21,16 @@ public static class RichTextBench
         public formattedText text;
         public int width = ColumnWidth;
         public int end = 760;
+        // time spent in the column's GUI passes (layout and repaint, drawing included)
+        public static Stopwatch gui = new();
         public override void OnGUI()
         {
+            gui.Start();
+            try {
             GUILayout.BeginArea(new Rect(20, 20, width, 760));
             if (text != null) text.draw(width, 0, end);
             GUILayout.EndArea();
+            } finally { gui.Stop(); }
         }
     }
 
@@ -46,55 +51,93 @@ public static class RichTextBench
         string generated = Generated(20000);
         Console.WriteLine($"longest demo article: {longest.Length} characters; generated article: {generated.Length} characters");
 
-        double empty = Median(column, null, frames);
-        double article = Median(column, longest, frames);
-        double big = Median(column, generated, frames);
-        column.end = -100;
-        double hidden = Median(column, generated, frames);
+        // The cases take turns in short rounds, so that the load of a shared machine weighs on
+        // each of them alike.
+        var cases = new (string name, formattedText text, int end)[]
+        {
+            ("empty", null, 760),
+            ("longest", Prepared(column, longest), 760),
+            ("generated", Prepared(column, generated), 760),
+            ("hidden", Prepared(column, generated), -100),
+        };
+        var times = cases.Select(_ => new List<double>()).ToArray();
+        var gui = cases.Select(_ => 0.0).ToArray();
+        const int rounds = 15;
+        var sw = new Stopwatch();
+        for (int round = 0; round < rounds; round++)
+            for (int c = 0; c < cases.Length; c++)
+            {
+                column.text = cases[c].text;
+                column.end = cases[c].end;
+                for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+                Column.gui.Reset();
+                for (int i = 0; i < Math.Max(1, frames / rounds); i++)
+                {
+                    sw.Restart();
+                    World.Frame(1f / 60f);
+                    times[c].Add(sw.Elapsed.TotalMilliseconds);
+                }
+                gui[c] += Column.gui.Elapsed.TotalMilliseconds / Math.Max(1, frames / rounds) / rounds;
+            }
+        double empty = BenchStats.Median(times[0]), article = BenchStats.Median(times[1]), big = BenchStats.Median(times[2]), hidden = BenchStats.Median(times[3]);
         column.end = 760;
-        double relayout = Relayout(column, generated);
+        var (relayout, emptyBetween) = Relayout(column, generated);
         Console.WriteLine($"empty column:        median {F(empty)} ms");
-        Console.WriteLine($"longest article:     median {F(article)} ms, ratio {F(article / empty)} (target at most 1.1)");
-        Console.WriteLine($"20,000 characters:   median {F(big)} ms, ratio {F(big / empty)} (target at most 1.1)");
+        Console.WriteLine($"longest article:     median {F(article)} ms, ratio {F(article / empty)} (target at most 1.1); its GUI pass {F(gui[1])} ms");
+        Console.WriteLine($"20,000 characters:   median {F(big)} ms, ratio {F(big / empty)} (target at most 1.1); its GUI pass {F(gui[2])} ms");
         Console.WriteLine($"20,000, none visible: median {F(hidden)} ms, ratio {F(hidden / empty)} (the records' visibility test alone)");
-        Console.WriteLine($"layout at new width: {F(relayout)} ms, {F(relayout / empty)} empty frames (target at most 2)");
+        Console.WriteLine($"layout at new width: {F(relayout)} ms, {F(relayout / emptyBetween)} empty frames of {F(emptyBetween)} ms measured between them (target at most 2)");
         window.Shutdown();
         return 0;
     }
 
-    static double Median(Column column, string text, int frames)
+    // A text laid out and recorded at the column width.
+    static formattedText Prepared(Column column, string text)
     {
         column.width = ColumnWidth;
-        column.text = text == null ? null : new formattedText(ColumnWidth, "[FS 16]" + text);
+        column.end = 760;
+        column.text = new formattedText(ColumnWidth, "[FS 16]" + text);
         for (int i = 0; i < 30; i++) World.Frame(1f / 60f);
-        if (column.text != null && !column.text.label.isRecorded) Console.WriteLine("warning: the text was not recorded after 30 frames");
-        var times = new List<double>();
-        var sw = new Stopwatch();
-        for (int i = 0; i < frames; i++)
-        {
-            sw.Restart();
-            World.Frame(1f / 60f);
-            times.Add(sw.Elapsed.TotalMilliseconds);
-        }
-        return BenchStats.Median(times);
+        if (!column.text.label.isRecorded) Console.WriteLine("warning: the text was not recorded after 30 frames");
+        return column.text;
     }
 
-    // The median over a few width changes of the frame that lays the text out again.
-    static double Relayout(Column column, string text)
+    // The median over width changes of the frame that lays the text out again, and the median
+    // of empty-column frames taken between them.
+    static (double relayout, double empty) Relayout(Column column, string text)
     {
-        column.text = new formattedText(ColumnWidth, "[FS 16]" + text);
+        var shown = new formattedText(ColumnWidth, "[FS 16]" + text);
+        column.text = shown;
         for (int i = 0; i < 10; i++) World.Frame(1f / 60f);
         var times = new List<double>();
+        var empty = new List<double>();
         var sw = new Stopwatch();
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 15; i++)
         {
+            column.text = shown;
             column.width = i % 2 == 0 ? ColumnWidth - 40 : ColumnWidth;
             sw.Restart();
             World.Frame(1f / 60f);
             times.Add(sw.Elapsed.TotalMilliseconds);
-            for (int k = 0; k < 5; k++) World.Frame(1f / 60f);
+            for (int k = 0; k < 3; k++) World.Frame(1f / 60f);
+            column.text = null;
+            for (int k = 0; k < 6; k++)
+            {
+                sw.Restart();
+                World.Frame(1f / 60f);
+                empty.Add(sw.Elapsed.TotalMilliseconds);
+            }
         }
-        return BenchStats.Median(times);
+        column.width = ColumnWidth;
+        var layout = new List<double>();
+        for (int i = 0; i < 9; i++)
+        {
+            sw.Restart();
+            shown.updateWidth(i % 2 == 0 ? ColumnWidth - 40 : ColumnWidth, "[FS 16]" + text);
+            layout.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        Console.WriteLine($"  the line layout alone: median {F(BenchStats.Median(layout))} ms");
+        return (BenchStats.Median(times), BenchStats.Median(empty));
     }
 
     static string LongestArticle()

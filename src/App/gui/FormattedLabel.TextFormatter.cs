@@ -260,7 +260,20 @@ public partial class FormattedLabel
             return _charsWidth;
         }
 
-        Vector2 Measure(string text) => _guiStyle.CalcSize(new GUIContent(text));
+        // Sizes of measured texts by metrics, font, size and face: a text laid out again at a new
+        // width measures the same words, so they are looked up rather than measured once more.
+        static readonly Dictionary<(IFontMetrics, Font, int, FontStyle, string), Vector2> _measured = new();
+        const int MeasuredLimit = 50000;
+
+        Vector2 Measure(string text)
+        {
+            var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle, text);
+            if (_measured.TryGetValue(key, out var size)) return size;
+            size = _guiStyle.CalcSize(new GUIContent(text));
+            if (_measured.Count >= MeasuredLimit) _measured.Clear();
+            _measured[key] = size;
+            return size;
+        }
 
         public bool addWordToLine(string word) => addWordToLine(word, 1f);
 

@@ -177,7 +177,7 @@ public partial class FormattedLabel : IDisposable
 
     /// Draws the text: the full pass until every box is placed, then the recorded pass. The
     /// result is the width and height of the content; the main screen scrolls by it.
-    public Vector2 draw(int startScroll, int endScroll) => _preFormatted ? CachedPass(startScroll, endScroll) : FullPass();
+    public Vector2 draw(int startScroll, int endScroll) => _preFormatted ? CachedPass(startScroll, endScroll) : FullPass(startScroll, endScroll);
 
     static Event Current => Event.current ?? new Event { type = EventType.Ignore };
 
@@ -194,8 +194,16 @@ public partial class FormattedLabel : IDisposable
         return _size;
     }
 
-    Vector2 FullPass()
+    // The scroll range of the pass: the full pass lays out and records everything but draws only
+    // what lies within it, by the same rule as the recorded pass.
+    int _startScroll, _endScroll;
+
+    bool Visible(Rect r) => _startScroll < _origin.y + r.y + 2 * r.height && _endScroll > _origin.y + r.y - r.height;
+
+    Vector2 FullPass(int startScroll, int endScroll)
     {
+        _startScroll = startScroll;
+        _endScroll = endScroll;
         _repaint = Current.type == EventType.Repaint;
         if (_repaint)
         {
@@ -275,10 +283,10 @@ public partial class FormattedLabel : IDisposable
         GUILayout.EndHorizontal();
         GUILayout.EndVertical();
         GUI.color = callerColour;
-        var endStyle = GUI.skin.GetStyle(TextStyleName);
-        GUILayout.Box(GUIContent.none, endStyle, GUILayout.ExpandWidth(true));
-        var end = GUILayoutUtility.GetLastRect();
-        if (_repaint) Record(new preformattedGUI(end, GUIContent.none, endStyle) { kind = preformattedGUI.Kind.Box, color = GUI.color });
+        // The end of the text: an empty full-width row of the text style's size. It only marks
+        // where the text ends (the content height) and paints nothing, as the style's background
+        // would show as an empty framed box under the last line.
+        var end = GUILayoutUtility.GetRect(GUIContent.none, GUI.skin.GetStyle(TextStyleName), GUILayout.ExpandWidth(true));
         handleObjectlink();
 
         if (!_repaint) return _size;
@@ -472,24 +480,22 @@ public partial class FormattedLabel : IDisposable
     Rect drawText(GUIStyle style, string text)
     {
         var content = new GUIContent(text, _tooltip);
-        float h = style.CalcSize(content).y;
         float m = 0;
         Rect r;
         if (_verticalAlignment == VerticalAlignment.Default)
         {
-            GUILayout.Label(content, style);
-            r = GUILayoutUtility.GetLastRect();
+            r = Label(content, style);
         }
         else
         {
+            float h = style.CalcSize(content).y;
             m = MathF.Max(0f, _lineHeight - h + (SizeOf(style) - 16) * 0.25f);
             var spacerStyle = GUI.skin.GetStyle(TextStyleName);
             GUILayout.BeginVertical();
-            GUILayout.Label(" ", spacerStyle, GUILayout.MinHeight(m), GUILayout.MaxHeight(m));
-            var spacer = GUILayoutUtility.GetLastRect();
-            if (_repaint) Record(new preformattedGUI(spacer, new GUIContent(" "), spacerStyle) { color = GUI.color });
-            GUILayout.Label(content, style);
-            r = GUILayoutUtility.GetLastRect();
+            var spacerContent = new GUIContent(" ");
+            var spacer = Label(spacerContent, spacerStyle, GUILayout.MinHeight(m), GUILayout.MaxHeight(m));
+            if (_repaint) Record(new preformattedGUI(spacer, spacerContent, spacerStyle) { color = GUI.color });
+            r = Label(content, style);
             GUILayout.EndVertical();
         }
         if (!_repaint) return r;
@@ -508,11 +514,20 @@ public partial class FormattedLabel : IDisposable
         return r;
     }
 
+    // GUILayout.Label, drawn only in a repaint and within the scroll range.
+    Rect Label(GUIContent content, GUIStyle style, params GUILayoutOption[] options)
+    {
+        var r = GUILayoutUtility.GetRect(content, style, options);
+        if (_repaint && Visible(r)) GUI.Label(r, content, style);
+        return r;
+    }
+
     void Line(Vector2 start, Vector2 end, Color colour)
     {
         var texture = ColourTexture(colour);
-        GuiHelper.DrawLineStretched(start, end, texture, 1);
-        var record = new preformattedGUI(Rect.MinMaxRect(MathF.Min(start.x, end.x), MathF.Min(start.y, end.y), MathF.Max(start.x, end.x), MathF.Max(start.y, end.y) + 1), GUIContent.none, null)
+        var bounds = Rect.MinMaxRect(MathF.Min(start.x, end.x), MathF.Min(start.y, end.y), MathF.Max(start.x, end.x), MathF.Max(start.y, end.y) + 1);
+        if (Visible(bounds)) GuiHelper.DrawLineStretched(start, end, texture, 1);
+        var record = new preformattedGUI(bounds, GUIContent.none, null)
         {
             kind = preformattedGUI.Kind.Line, start = start, end = end, texture = texture, color = GUI.color,
         };

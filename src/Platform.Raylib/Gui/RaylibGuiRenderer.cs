@@ -44,12 +44,15 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         try
         {
             SetMatrix(call.matrix);
-            SetClip(call.clip, call.matrix);
+            // Text sets its clip only once a glyph would reach outside the scissor in force
+            // (see DrawText); everything else sets it first.
+            bool lazyClip = call.kind == GuiDrawKind.Text && call.matrix.isIdentity;
+            if (!lazyClip) SetClip(call.clip, call.matrix);
             switch (call.kind)
             {
                 case GuiDrawKind.Background: DrawBackground(call); break;
                 case GuiDrawKind.Texture: DrawImage(call); break;
-                case GuiDrawKind.Text: DrawText(call); break;
+                case GuiDrawKind.Text: DrawText(call, lazyClip); break;
                 case GuiDrawKind.Fill: RL.DrawRectangleRec(Rec(call.rect), Col(call.color)); break;
             }
         }
@@ -78,7 +81,10 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
     }
 
     // The clip is in GUI coordinates before the matrix; the scissor box is its screen bounds.
-    void SetClip(Rect clip, Engine.Matrix4x4 m)
+    void SetClip(Rect clip, Engine.Matrix4x4 m) => SetScissor(ScissorFor(clip, m));
+
+    /// The scissor box of a clip; null when it covers the whole screen.
+    Rect? ScissorFor(Rect clip, Engine.Matrix4x4 m)
     {
         Rect box = clip;
         if (!m.isIdentity)
@@ -90,19 +96,31 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
             box = Rect.MinMaxRect(Min4(a.x, b.x, c.x, d.x), Min4(a.y, b.y, c.y, d.y), Max4(a.x, b.x, c.x, d.x), Max4(a.y, b.y, c.y, d.y));
         }
         bool whole = box.xMin <= 0 && box.yMin <= 0 && box.xMax >= screenW && box.yMax >= screenH;
-        if (whole)
-        {
-            if (scissor != null) { RL.EndScissorMode(); scissor = null; }
-            return;
-        }
+        if (whole) return null;
         int x = (int)MathF.Floor(box.xMin), y = (int)MathF.Floor(box.yMin);
         int w = (int)MathF.Ceiling(box.xMax) - x, h = (int)MathF.Ceiling(box.yMax) - y;
-        var r = new Rect(x, y, w, h);
-        if (scissor == r) return;
-        // Scissor works in screen space, so it must be set without the GUI matrix applied.
-        RL.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
-        scissor = r;
+        return new Rect(x, y, w, h);
     }
+
+    // Changing the scissor ends raylib's batch (one more GPU draw call), so it is set only when it differs.
+    void SetScissor(Rect? r)
+    {
+        if (scissor == r) return;
+        if (r == null)
+        {
+            RL.EndScissorMode();
+            scissor = null;
+            return;
+        }
+        var b = r.Value;
+        // Scissor works in screen space, so it must be set without the GUI matrix applied.
+        RL.BeginScissorMode((int)b.x, (int)b.y, Math.Max(0, (int)b.width), Math.Max(0, (int)b.height));
+        scissor = b;
+    }
+
+    // A quad inside a box (null: the whole screen) loses no pixel to that box's scissor.
+    static bool Inside(Rectangle q, Rect? box) =>
+        box == null || (q.X >= box.Value.xMin && q.Y >= box.Value.yMin && q.X + q.Width <= box.Value.xMax && q.Y + q.Height <= box.Value.yMax);
 
     static float Min4(float a, float b, float c, float d) => MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
     static float Max4(float a, float b, float c, float d) => MathF.Max(MathF.Max(a, b), MathF.Max(c, d));
@@ -146,9 +164,15 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         RL.DrawTexturePro(t, src, Rec(call.rect), System.Numerics.Vector2.Zero, 0, Col(call.color));
     }
 
-    void DrawText(GuiDrawCall call)
+    // Each glyph is the quad raylib's DrawTextCodepoint draws. A label's own clip usually holds
+    // all of its glyphs; while a glyph lies inside both that clip and the scissor in force, the
+    // scissor is left as it is, since either keeps the same pixels. Only a glyph reaching
+    // outside one of them sets the label's clip, so a page of labels draws in one batch.
+    void DrawText(GuiDrawCall call, bool lazyClip)
     {
         if (string.IsNullOrEmpty(call.text)) return;
+        Rect? wanted = lazyClip ? ScissorFor(call.clip, call.matrix) : scissor;
+        bool clipSet = !lazyClip || scissor == wanted;
         var fonts = Fonts;
         int size = call.fontSize > 0 ? call.fontSize : 14;
         float x = call.rect.x;
@@ -156,15 +180,43 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         int px = RaylibFontMetrics.PixelSize(size);
         float y = call.rect.y + MathF.Floor((TextLayout.LineHeightFor(size) - px) * 0.5f);
         var color = Col(call.color);
+        // consecutive characters mostly share a face: its atlas is looked up once for the run
+        FontFace lastFace = default;
+        Raylib_cs.Font? lastAtlas = null;
+        bool haveAtlas = false;
         foreach (var r in call.text.EnumerateRunes())
         {
             int cp = r.Value;
             if (cp != ' ' && cp != '\t')
             {
-                var atlas = fonts.Atlas(RaylibFontMetrics.FaceOf(call.face, cp), call.fontStyle, size);
+                var face = RaylibFontMetrics.FaceOf(call.face, cp);
+                if (face != lastFace || !haveAtlas)
+                {
+                    lastAtlas = fonts.Atlas(face, call.fontStyle, size);
+                    lastFace = face;
+                    haveAtlas = true;
+                }
+                var atlas = lastAtlas;
                 // without the font file the text still shows, in raylib's built-in face at the same places
                 var font = atlas ?? RL.GetFontDefault();
-                RL.DrawTextCodepoint(font, cp, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(y)), atlas != null ? font.BaseSize : px, color);
+                float scale = (atlas != null ? font.BaseSize : px) / (float)font.BaseSize;
+                int index = RL.GetGlyphIndex(font, cp);
+                var glyph = font.Glyphs[index];
+                var rec = font.Recs[index];
+                // raylib draws the glyph with all of its atlas padding round it. That padding is
+                // blank (alpha 0, which blends as nothing) except where filtering reaches one
+                // texel into it, so the glyph is drawn with a one-texel ring only: the same
+                // pixels, at a fraction of the fill.
+                float pad = font.GlyphPadding, ring = MathF.Min(pad, 1f);
+                var dst = new Rectangle(MathF.Round(x) + glyph.OffsetX * scale - ring * scale, MathF.Round(y) + glyph.OffsetY * scale - ring * scale,
+                    (rec.Width + 2f * ring) * scale, (rec.Height + 2f * ring) * scale);
+                if (!clipSet && !(Inside(dst, wanted) && Inside(dst, scissor)))
+                {
+                    SetScissor(wanted);
+                    clipSet = true;
+                }
+                var src = new Rectangle(rec.X - ring, rec.Y - ring, rec.Width + 2f * ring, rec.Height + 2f * ring);
+                RL.DrawTexturePro(font.Texture, src, dst, System.Numerics.Vector2.Zero, 0f, color);
             }
             x += fonts.Advance(call.face, call.fontStyle, size, cp);
         }

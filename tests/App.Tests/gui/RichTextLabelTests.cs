@@ -163,10 +163,26 @@ public class RichTextLabelTests : IDisposable
         // underline, strike-through, the red background, the bottom spacer, the box, the end box
         Assert.Equal(3, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Texture));
         Assert.Contains(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.texture is Texture2D t && t.GetPixel(0, 0) == Color.red);
-        // two bottom spacers and the end box
-        Assert.Equal(3, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.TextStyleName));
+        // the two bottom spacers; the end of the text paints nothing
+        Assert.Equal(2, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.TextStyleName));
         Assert.Single(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.BoxStyleName);
         Assert.True(fullSize.y >= Text(label, "after").rect.yMax, "the size reaches below the last line");
+    }
+
+    [Fact]
+    public void NothingIsPaintedBelowTheLastLine()
+    {
+        var w = new RichTextWorld();
+        var label = new FormattedLabel(RichTextWorld.Width, "one\ntwo");
+        w.Show(label);
+        w.FramesUntilRecorded(label);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float last = w.Recorder.FindText("two").rect.yMax;
+            Assert.DoesNotContain(w.Recorder.Calls, c => c.rect.yMax > last + 1);
+            Assert.True(w.size.y >= last, "the content height still reaches the last line");
+            w.Frame();
+        }
     }
 
     [Fact]
@@ -186,6 +202,29 @@ public class RichTextLabelTests : IDisposable
         Assert.InRange(w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Texture), drawn.Count - 1, drawn.Count);
         Assert.Contains(drawn, c => c.text == "line 25");
         Assert.DoesNotContain(drawn, c => c.text == "line 0");
+    }
+
+    [Theory]
+    [InlineData(400, 600, "line 25", "boxed")]
+    [InlineData(1000, 1600, "boxed", "line 25")]
+    public void TheFullPassRecordsEverythingButDrawsOnlyWhatIsWithinTheScrollRange(int start, int end, string shown, string notShown)
+    {
+        var w = new RichTextWorld(3000);
+        var label = new FormattedLabel(RichTextWorld.Width, string.Join("\n", Enumerable.Range(0, 60).Select(i => "[FA U]line " + i)) +
+            "\n[BOX 50 % 100 % FFFFFFFF]boxed[-BOX]");
+        w.startScroll = start;
+        w.endScroll = end;
+        w.Show(label);
+        // the frame that records is a full pass (the box was measured and placed first)
+        Assert.True(w.FramesUntilRecorded(label) > 1);
+        Assert.Equal(61, Texts(label).Count);
+        var drawn = w.Recorder.Texts.ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, c => Assert.True(start < c.rect.y + 2 * c.rect.height && end > c.rect.y - c.rect.height, c.ToString()));
+        Assert.NotNull(w.Recorder.FindText(shown));
+        Assert.Null(w.Recorder.FindText(notShown));
+        // underlines are drawn with their lines only
+        Assert.InRange(w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Texture), drawn.Count(c => c.text.StartsWith("line")) - 1, drawn.Count);
     }
 
     [Fact]

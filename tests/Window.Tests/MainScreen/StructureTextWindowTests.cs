@@ -1,0 +1,121 @@
+using Engine;
+using Strovane;
+using Strovane.Testing;
+
+namespace Window.Tests.MainScreen;
+
+/// The skull's article in the structure text tray of the real window: a tap on its "mandible"
+/// link tints the mandible in the 3D view, and in Chinese the article wraps inside the tray.
+[Collection("World")]
+public class StructureTextWindowTests
+{
+    const int Width = 1280, Height = 800;
+
+    static Vector2 LeftButton(QEV_UImain ui, int i)
+    {
+        float h = ui._leftToolbar._buttonSize.y;
+        return new Vector2(ui._leftToolbarButtonsWidth / 2f, ui._topToolbarHeight + (i + 0.5f) * h);
+    }
+
+    // The app with its content, the skull selected and its article open in the text tray.
+    static (AppHarness app, QEV_UImain ui) SkullArticleInTheTray(supportedLanguages language)
+    {
+        var app = AppHarness.InWindow(loadContent: true, width: Width, height: Height);
+        var main = app.Scripts.GetComponent<QEV_MainApp>();
+        main.initFullContents();
+        Globals.allLoaded = true;
+        app.Frames(3);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        if (language != supportedLanguages.english)
+        {
+            Assert.True(ui.changeLanguage(Globals.languageList.Single(l => l.language == language).id));
+            Assert.True(app.RunUntil(() => !ui.translating, 600));
+            app.Frames(3);
+        }
+        app.ClickStructure("Skull");
+        var article = app.Manager.getStructureText(Globals.allObjects["Skull"]);
+        Assert.False(string.IsNullOrWhiteSpace(article));
+        ui.changeStructureText(article);
+        app.Click(LeftButton(ui, 0), settle: 0);
+        Assert.True(app.RunUntil(() => !ui._leftToolTrayPanel.isOpening(), 120));
+        app.Frames(3);
+        Assert.Equal((Action)ui.structureText, ui._leftToolTrayPanel.getDrawFunction());
+        return (app, ui);
+    }
+
+    [WindowFact]
+    public void ATapOnTheMandibleLinkTintsTheMandibleInTheView()
+    {
+        var (app, ui) = SkullArticleInTheTray(supportedLanguages.english);
+        using var _ = app;
+        var mandible = Globals.allObjects["Mandible"];
+        var link = app.Gui.Texts.Single(c => c.text == "mandible");
+        Assert.Contains(app.Gui.Texts, c => c.text.Contains("temporomandibular"));
+
+        app.Click(link.rect.center, settle: 30);
+        Assert.Contains(mandible, Globals.secondarySelection);
+        app.Frames(2);
+        var box = ScreenBox(app.MainCamera, mandible.GetComponent<Renderer>().bounds);
+        Assert.True(box.xMin > ui._leftToolTrayPanel.getMaskRect().xMax, "the mandible shows beside the tray");
+        int tinted = BluePixels(box);
+        mandible.GetComponent<SelectionScript>().ClearRollover();
+        app.Frames(2);
+        int plain = BluePixels(box);
+        // the secondary highlight is a blue glow: the bone turns blue where it shows
+        Assert.True(tinted > plain + 50, "blue pixels over the mandible: " + tinted + " tinted, " + plain + " plain");
+    }
+
+    // The screen rectangle (bottom-left origin) that the corners of a bounding box project into.
+    static Rect ScreenBox(Camera camera, Bounds b)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? b.min.x : b.max.x, (i & 2) == 0 ? b.min.y : b.max.y, (i & 4) == 0 ? b.min.z : b.max.z);
+            var p = camera.WorldToScreenPoint(corner);
+            x0 = MathF.Min(x0, p.x); y0 = MathF.Min(y0, p.y); x1 = MathF.Max(x1, p.x); y1 = MathF.Max(y1, p.y);
+        }
+        return Rect.MinMaxRect(MathF.Max(0, x0), MathF.Max(0, y0), MathF.Min(Width - 1, x1), MathF.Min(Height - 1, y1));
+    }
+
+    static int BluePixels(Rect screenBox)
+    {
+        var pixels = World.Platform.Graphics.CaptureScreen(out int w, out _);
+        int n = 0;
+        for (int y = (int)screenBox.yMin; y <= (int)screenBox.yMax; y++)
+            for (int x = (int)screenBox.xMin; x <= (int)screenBox.xMax; x++)
+            {
+                var c = pixels[y * w + x];
+                if (c.b > c.r + 40) n++;
+            }
+        return n;
+    }
+
+    [WindowFact]
+    public void TheChineseArticleWrapsInsideTheTray()
+    {
+        var (app, ui) = SkullArticleInTheTray(supportedLanguages.chinese);
+        using var _ = app;
+        Assert.Equal(FormattedLabel.LanguageType.Asian, FormattedLabel.langType);
+        var tray = ui._leftToolTrayPanel.getMaskRect();
+        var texts = app.Gui.Texts.Where(c => c.rect.y >= tray.y && c.rect.x >= tray.x && c.rect.x < tray.xMax && c.text.Trim().Length > 0).ToList();
+        Assert.Contains(texts, c => c.text.Contains("颅骨"));
+        Assert.Contains(texts, c => c.text == "下颌骨");
+        // the article takes several rows, each inside the tray
+        Assert.True(texts.Select(c => c.rect.y).Distinct().Count() >= 4, "the article wraps onto several rows");
+        Assert.All(texts, c => Assert.True(c.rect.xMax <= tray.xMax, c + " reaches past the tray's edge " + tray.xMax));
+        Assert.True(app.Screenshot(Shots.PathFor("structure-text-zh.png")));
+
+        // the glyphs are drawn: the rows hold dark text pixels
+        var pixels = World.Platform.Graphics.CaptureScreen(out int w, out int h);
+        int dark = 0;
+        float bottom = texts.Max(c => c.rect.yMax);
+        for (int y = (int)tray.y; y < (int)bottom; y++)
+            for (int x = (int)tray.x; x < (int)tray.xMax; x++)
+            {
+                var c = pixels[(h - 1 - y) * w + x];
+                if (c.r + c.g + c.b < 3 * 110) dark++;
+            }
+        Assert.True(dark > 800, "text pixels were drawn (" + dark + ")");
+    }
+}
