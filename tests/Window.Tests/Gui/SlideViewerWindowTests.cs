@@ -26,23 +26,8 @@ public class SlideViewerWindowTests
         }
     }
 
-    // Mask pixels (x, y from the bottom) of the structure with this code: bodies and outlines.
-    static (List<(int x, int y)> body, List<(int x, int y)> edge) Region(urlLabelledImage v, Color colour)
-    {
-        int R = urlLabelledImage.roundTo4(urlLabelledImage.channelByte(colour.r));
-        int G = urlLabelledImage.channelByte(colour.g), B = urlLabelledImage.channelByte(colour.b);
-        int w = v._rle.width;
-        var body = new List<(int, int)>();
-        var edge = new List<(int, int)>();
-        for (int i = 0; i < v._rleImageCols.Length; i++)
-        {
-            var m = v._rleImageCols[i];
-            if (m.g != G || m.b != B) continue;
-            if (m.r == R) body.Add((i % w, i / w));
-            else if (m.r == R + 1) edge.Add((i % w, i / w));
-        }
-        return (body, edge);
-    }
+    static (List<(int x, int y)> body, List<(int x, int y)> edge) Region(urlLabelledImage v, Color colour) =>
+        SlideMask.Region(v, colour);
 
     // The GUI point of a mask pixel's centre with the viewer's last layout and scroll.
     static Vector2 Screen(urlLabelledImage v, (int x, int y) p)

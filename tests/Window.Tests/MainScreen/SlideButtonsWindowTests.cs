@@ -88,22 +88,10 @@ public class SlideButtonsWindowTests
     static Vector2 OnScreen(Rect box, urlLabelledImage v, (int x, int y) p) =>
         new(box.x + (p.x + 0.5f) * box.width / v._rle.width, box.y + (v._rle.height - 1 - p.y + 0.5f) * box.height / v._rle.height);
 
-    // Mask pixels of the structure whose body has this colour: its body and its outline.
     static (HashSet<(int x, int y)> body, List<(int x, int y)> edge) Region(urlLabelledImage v, Color colour)
     {
-        int R = urlLabelledImage.roundTo4(urlLabelledImage.channelByte(colour.r));
-        int G = urlLabelledImage.channelByte(colour.g), B = urlLabelledImage.channelByte(colour.b);
-        int w = v._rle.width;
-        var body = new HashSet<(int, int)>();
-        var edge = new List<(int, int)>();
-        for (int i = 0; i < v._rleImageCols.Length; i++)
-        {
-            var m = v._rleImageCols[i];
-            if (m.g != G || m.b != B) continue;
-            if (m.r == R) body.Add((i % w, i / w));
-            else if (m.r == R + 1) edge.Add((i % w, i / w));
-        }
-        return (body, edge);
+        var (body, edge) = Gui.SlideMask.Region(v, colour);
+        return (body.ToHashSet(), edge);
     }
 
     // Body pixels with `margin` body pixels on every side, so the screen pixel over them shows
