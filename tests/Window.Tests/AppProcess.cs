@@ -81,9 +81,7 @@ static class AppProcess
         home ??= Path.Combine(Path.GetTempPath(), "strovane-test-home");
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
-        // No hand-over to (or from) a viewer the user runs: without a runtime folder none is tried.
         if (runtimeDir != null) psi.Environment["XDG_RUNTIME_DIR"] = runtimeDir;
-        else psi.Environment.Remove("XDG_RUNTIME_DIR");
         SetQuickStart(Path.Combine(home, "config", "strovane", "prefs.json"), quickStart);
         return psi;
     }

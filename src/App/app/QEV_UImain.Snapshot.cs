@@ -64,10 +64,11 @@ public partial class QEV_UImain
 
     // ---- "Save image as": the snapshot under a name of the user's (Ctrl+S) ----
 
-    /// Opens the save-image dialog beside the snapshot button with an empty name field.
+    /// Opens the save-image dialog beside the snapshot button with an empty name field; not while
+    /// another dialog or a capture holds the input.
     public void openSaveImageDialog()
     {
-        if (_saveImageInputDialog == null || _saveImageInputDialog.display) return;
+        if (_saveImageInputDialog == null || _saveImageInputDialog.display || !_UIenabled) return;
         defocusSearchImmediately();
         endDrawingMode(false);
         _saveImageName = "";

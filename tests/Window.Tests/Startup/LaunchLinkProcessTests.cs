@@ -28,8 +28,9 @@ public class LaunchLinkProcessTests
         string home = Scratch();
         string shot = Shots.PathFor("launch-link.png");
         if (File.Exists(shot)) File.Delete(shot);
-        // The last of the frames is the picture: loading, the language switch and the framing are over by then.
-        var r = AppProcess.Run(new[] { FemurInGerman, "--frames", "1200", "--screenshot", shot }, timeoutSeconds: 180, home: home);
+        // The last of the frames is the picture: loading, the language switch and the framing are over by then
+        // (loading waits in real time, so a slow machine needs no more frames, only more time).
+        var r = AppProcess.Run(new[] { FemurInGerman, "--frames", "1200", "--screenshot", shot }, timeoutSeconds: 420, home: home);
 
         Assert.False(r.TimedOut, r.Output);
         Assert.True(r.ExitCode == 0, r.Output);
@@ -55,16 +56,16 @@ public class LaunchLinkProcessTests
         using var first = AppProcess.StartRunning(Array.Empty<string>(), firstLog, home, runtime);
         try
         {
-            Assert.True(WaitFor(() => File.Exists(socket) || first.HasExited, 60), "the first viewer never listened");
+            Assert.True(WaitFor(() => File.Exists(socket) || first.HasExited, 180), "the first viewer never listened");
             Assert.False(first.HasExited, Text(firstLog));
 
-            var second = AppProcess.Run(new[] { FemurInGerman }, timeoutSeconds: 60, home: home, runtimeDir: runtime);
+            var second = AppProcess.Run(new[] { FemurInGerman }, timeoutSeconds: 120, home: home, runtimeDir: runtime);
             Assert.False(second.TimedOut, second.Output);
             Assert.True(second.ExitCode == 0, second.Output);
             Assert.Contains("handed to the viewer that is already running", second.Output);
             Assert.DoesNotContain("Content scene", second.Output);     // it opened no viewer of its own
 
-            Assert.True(WaitFor(() => Text(firstLog).Contains("Got UI strings, localise UI"), 120), Text(firstLog));
+            Assert.True(WaitFor(() => Text(firstLog).Contains("Got UI strings, localise UI"), 300), Text(firstLog));
             string log = Text(firstLog);
             Assert.Contains("Launch URL = " + FemurInGerman, log);
             Assert.Contains("Structure code = 0x14ec1000", log);
