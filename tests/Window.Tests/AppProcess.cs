@@ -21,7 +21,46 @@ static class AppProcess
         return Path.Combine(dir.FullName, "src", "App", "bin", config, "net10.0", "Strovane.dll");
     }
 
-    public static Result Run(IEnumerable<string> args, bool withDisplay = true, int timeoutSeconds = 90, bool quickStart = false)
+    public static Result Run(IEnumerable<string> args, bool withDisplay = true, int timeoutSeconds = 90, bool quickStart = false,
+        string home = null, string runtimeDir = null)
+    {
+        using var p = Start(args, withDisplay, quickStart, home, runtimeDir, out var stdout, out var stderr);
+        bool done = p.WaitForExit(timeoutSeconds * 1000);
+        if (!done)
+        {
+            try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            p.WaitForExit();
+        }
+        return new Result(done ? p.ExitCode : -1, stdout.Result + stderr.Result, !done);
+    }
+
+    /// A viewer left running: its output gathers in `output` as it comes. `home` (default: the
+    /// tests' shared one) holds its data and config folders; `runtimeDir` becomes its
+    /// XDG_RUNTIME_DIR, where a running viewer listens for the links of later starts.
+    public static Process StartRunning(IEnumerable<string> args, System.Text.StringBuilder output, string home = null, string runtimeDir = null)
+    {
+        var psi = Info(args, true, false, home, runtimeDir);
+        psi.RedirectStandardInput = false;
+        var p = new Process { StartInfo = psi };
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    static Process Start(IEnumerable<string> args, bool withDisplay, bool quickStart, string home, string runtimeDir,
+        out Task<string> stdout, out Task<string> stderr)
+    {
+        var p = Process.Start(Info(args, withDisplay, quickStart, home, runtimeDir))!;
+        p.StandardInput.Close();
+        stdout = p.StandardOutput.ReadToEndAsync();
+        stderr = p.StandardError.ReadToEndAsync();
+        return p;
+    }
+
+    static ProcessStartInfo Info(IEnumerable<string> args, bool withDisplay, bool quickStart, string home, string runtimeDir)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -39,22 +78,12 @@ static class AppProcess
             psi.Environment.Remove("WAYLAND_DISPLAY");
         }
         // Keep the test's own log and preferences out of the user's folders.
-        string home = Path.Combine(Path.GetTempPath(), "strovane-test-home");
+        home ??= Path.Combine(Path.GetTempPath(), "strovane-test-home");
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        if (runtimeDir != null) psi.Environment["XDG_RUNTIME_DIR"] = runtimeDir;
         SetQuickStart(Path.Combine(home, "config", "strovane", "prefs.json"), quickStart);
-
-        using var p = Process.Start(psi)!;
-        p.StandardInput.Close();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        bool done = p.WaitForExit(timeoutSeconds * 1000);
-        if (!done)
-        {
-            try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
-            p.WaitForExit();
-        }
-        return new Result(done ? p.ExitCode : -1, stdout.Result + stderr.Result, !done);
+        return psi;
     }
 
     /// Runs that are not about the quick-start guide start as a user who switched it off, so the

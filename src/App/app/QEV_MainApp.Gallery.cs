@@ -15,4 +15,15 @@ public partial class QEV_MainApp
         folders.initialiseFolders("scene", store.getSystemScenes(""), store.getSystemSceneLabels(), ignore ?? "");
         folders.display = true;
     }
+
+    /// Shows or hides the gallery's scene folders whose category contains `name` (an empty name:
+    /// every folder).
+    public void showGalleryFolder(string name, bool show)
+    {
+        var ui = GetComponent<QEV_UImain>();
+        if (!ui) return;
+        var folders = ui.getGallerySceneFolders();
+        if (show) folders.showFolder(name ?? "");
+        else folders.hideFolder(name ?? "");
+    }
 }

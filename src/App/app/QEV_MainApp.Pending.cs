@@ -18,10 +18,6 @@ public partial class QEV_MainApp
         Globals.search.populate(SystemsOfRegisteredStructures(), GetComponent<DatabaseReader>(), ignore);
     }
 
-    /// The gallery folder list is not built: no folder to hide or show.
-    [Pending("the gallery folder list")]
-    public void showGalleryFolder(string name, bool show) => Pending.Reached();
-
     /// The registered structures grouped by their record's category, systems in name order:
     /// what the contents tree's top-level items hold.
     static List<GameObject[]> SystemsOfRegisteredStructures()

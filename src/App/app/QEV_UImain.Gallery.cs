@@ -33,9 +33,10 @@ public partial class QEV_UImain
         return _gallerySceneFolders;
     }
 
+    // The working skin's style (its sizes follow the UI scale), else the loaded skin's.
     GUIStyle SkinStyle(string name)
     {
-        var skin = QEVskin ?? LoadingScreen.Skin;
+        var skin = getSkin();
         return skin != null ? skin.FindStyle(name) : null;
     }
 

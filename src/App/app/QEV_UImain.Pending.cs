@@ -35,15 +35,6 @@ public partial class QEV_UImain
     [Pending("the freehand markup")]
     public void applyBrushSize() => Pending.Reached();
 
-    [Pending("the snapshot")]
-    public void saveImageInput(Rect r) => Pending.Reached();
-
-    [Pending("the snapshot")]
-    public void callSaveImageOK() => Pending.Reached();
-
-    [Pending("the snapshot")]
-    public void callSaveImageCancel() => Pending.Reached();
-
     // The background of a tray whose content is not built yet.
     void emptyTray(int width)
     {

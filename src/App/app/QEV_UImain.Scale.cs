@@ -136,7 +136,13 @@ public partial class QEV_UImain
         updateColourPickerPos();
         updateToolTrayPanels();
         setControlsWindowSizeAndPlace();
+        if (_relatedMediaStrip != null)
+        {
+            _relatedMediaStrip.setItemHeight(_relatedMediaToolbarHeightDefault - (int)(42 * s));
+            _relatedMediaStrip.display = false;
+        }
         _relatedMediaToolbarHeight = 0;
+        scaleLists(s);
         if (_colourPickerWindow != null)
         {
             _colourPickerWindow.setWidth((int)(254 * s));
@@ -156,6 +162,42 @@ public partial class QEV_UImain
         }
         foreach (var q in new[] { _overwriteFavouriteMessage, _removeFavouriteMessage, _editFavouritesMessage })
             if (q != null) q.setStyle(text);
+    }
+
+    /// The lists measure their rows with the working skin's styles, whose sizes just changed: each
+    /// takes its style from that skin again and measures its widest row anew; the contents tree
+    /// also takes its row height and indent at the factor and rebuilds its rows.
+    void scaleLists(float s)
+    {
+        var skin = getSkin();
+        GUIStyle Restyle(string name, GUIStyle old) => skin != null ? skin.FindStyle(name) ?? old : old;
+        if (_galleryList != null)
+        {
+            _galleryList.itemStyle = Restyle(_galleryList.getItemStyleName(), _galleryList.itemStyle);
+            _galleryList.resetLongestItemLength();
+        }
+        if (_gallerySceneFolders != null)
+        {
+            _gallerySceneFolders.itemStyle = Restyle(_gallerySceneFolders.getItemStyleName(), _gallerySceneFolders.itemStyle);
+            _gallerySceneFolders.resetLongestItemLength(s);
+        }
+        if (_favouritesList != null)
+        {
+            _favouritesList.itemStyle = Restyle(_favouritesList.getItemStyleName(), _favouritesList.itemStyle);
+            _favouritesList.resetLongestLabelLength();
+        }
+        if (_searchResultsList != null)
+        {
+            _searchResultsList.itemStyle = Restyle(_searchResultsList.getItemStyleName(), _searchResultsList.itemStyle);
+            _searchResultsList.resetLongestItemLength(s);
+        }
+        if (_contentsList != null)
+        {
+            _contentsList.itemStyle = Restyle(_contentsList.getItemStyleName(), _contentsList.itemStyle);
+            _contentsList.updateHeightAndIndent(s);
+            _contentsList.resetLongestItemLength();
+            _contentsList.buildDrawList(_currentContentsButton != null && _currentContentsButton.getToggleState());
+        }
     }
 
     /// The structure text's three sizes at the factor, rounded half to even; Chinese and Japanese

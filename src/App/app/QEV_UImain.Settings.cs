@@ -178,8 +178,12 @@ public partial class QEV_UImain
     {
         Globals.hideDissections = on;
         writePref("hideDissections_", on);
+        // The gallery loses (or gets back) its dissection folders, the search its dissection views.
+        var app = GetComponent<QEV_MainApp>();
+        if (app) app.reinitialiseGalleryFolders(on ? "Dissections" : "");
         Entry(on ? "hideDissectionsOn" : "hideDissectionsOff");
-        updateSearchResults();
+        forceUpdateSearchResults();
+        initialiseRelatedMedia();
     }
 
     public void setShowWalls(bool on)

@@ -134,6 +134,7 @@ public partial class QEV_UImain
         }),
         new("stop demo", Key("escape"), null, ui => ui._galleryDemo = false),
         new("audio", Key(() => Globals.SC_audio), null, ui => ui.playAudioFile()),
+        new("save image as", Key("^s"), null, ui => ui.openSaveImageDialog()),
     };
 
     static readonly Func<Event, bool> UndoKeyCtrl = Key("^z"), UndoKeyCmd = Key("%z"),

@@ -5,7 +5,7 @@ namespace Strovane;
 
 // The snapshot button: the view captured without the controls, on white with dark labels when
 // images are saved on a plain background, saved as "Screenshot.jpg" (and a copy in the pictures),
-// then everything put back.
+// then everything put back. Ctrl+S asks for a name first.
 public partial class QEV_UImain
 {
     public captureScreen _screenImage;
@@ -30,7 +30,10 @@ public partial class QEV_UImain
 
     /// The capture: prepared, read back at the end of a frame, saved, restored. The scene, the label
     /// styles and the input come back even when the saving fails.
-    public IEnumerator AndroidSnapshot()
+    public IEnumerator AndroidSnapshot() => AndroidSnapshot(SnapshotName);
+
+    /// The capture saved under `name` (".jpg" added).
+    public IEnumerator AndroidSnapshot(string name)
     {
         Debug.Log("Android");
         _doDrawCopyright = true;
@@ -43,7 +46,7 @@ public partial class QEV_UImain
             var app = _mainApp ? _mainApp : GetComponent<QEV_MainApp>();
             try
             {
-                if (app) app.saveImageNow(_screenImage != null ? _screenImage.getImage() : null, SnapshotName, false);
+                if (app) app.saveImageNow(_screenImage != null ? _screenImage.getImage() : null, name, false);
             }
             catch (Exception ex)
             {
@@ -57,6 +60,61 @@ public partial class QEV_UImain
             _doDrawCopyright = false;
             _UIenabled = true;
         }
+    }
+
+    // ---- "Save image as": the snapshot under a name of the user's (Ctrl+S) ----
+
+    /// Opens the save-image dialog beside the snapshot button with an empty name field; not while
+    /// another dialog or a capture holds the input.
+    public void openSaveImageDialog()
+    {
+        if (_saveImageInputDialog == null || _saveImageInputDialog.display || !_UIenabled) return;
+        defocusSearchImmediately();
+        endDrawingMode(false);
+        _saveImageName = "";
+        _UIenabled = false;
+        _saveImageInputDialog.setOK(Globals.Nm_OK);
+        _saveImageInputDialog.setCancel(Globals.Nm_Cancel);
+        _saveImageInputDialog.display = true;
+    }
+
+    /// The dialog's body: the name field, under the prompt while it is empty. Characters a file
+    /// name cannot hold are dropped as they are typed.
+    public void saveImageInput(Rect r)
+    {
+        GUI.changed = false;
+        var field = new Rect(19, r.height / 2 - 18, r.width - 17, 36);
+        var typed = GUI.TextField(field, _saveImageName ?? "", 100, EntryStyle());
+        if (GUI.changed) _saveImageName = Utility.validFilename(typed).TrimEnd('\r', '\n');
+        GUI.changed = false;
+        if (string.IsNullOrEmpty(_saveImageName) && !string.IsNullOrEmpty(Globals.Lb_defaultImageNamePrompt))
+            GUI.Label(new Rect(field.x + 8, field.y, field.width - 8, field.height), Globals.Lb_defaultImageNamePrompt, GUI.skin.FindStyle("MpTextHint") ?? GUI.skin.label);
+    }
+
+    /// The name the image is saved under: the typed one cleaned as a file name, without blanks and
+    /// dots around it or a ".jpg" of its own; the usual snapshot name when nothing is left.
+    public static string SaveImageNameFrom(string typed)
+    {
+        var cleaned = Utility.validFilename(typed ?? "").Trim(' ', '.');
+        if (cleaned.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase)) cleaned = cleaned[..^4].Trim(' ', '.');
+        return cleaned.Length == 0 ? SnapshotName : cleaned;
+    }
+
+    /// OK: the input comes back and the snapshot is taken under the typed name.
+    public void callSaveImageOK()
+    {
+        _UIenabled = true;
+        string name = SaveImageNameFrom(_saveImageName);
+        Debug.Log("Save image as " + name);
+        if (_snapShotButton != null) _snapShotButton.setToggleState(false);
+        StartCoroutine(AndroidSnapshot(name));
+    }
+
+    /// Cancel: nothing is saved and the input comes back.
+    public void callSaveImageCancel()
+    {
+        _UIenabled = true;
+        _saveImageName = "";
     }
 
     /// Input off and (unless in high-resolution mode) the controls hidden; on a plain background

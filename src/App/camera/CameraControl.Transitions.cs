@@ -185,7 +185,9 @@ public partial class CameraControl
             var present = Present(selection);
             var box = Enclose(present.SelectMany(FramingRenderers), out _);
             float m = MaxXY(box);
-            float distance = ObjectDistance(m, Math.Max(minDist, zoomMin));
+            // The lower limit never passes zoomMax: the far plane follows zoomMax, so a camera
+            // standing farther off would show nothing of the selection.
+            float distance = ObjectDistance(m, Math.Min(Math.Max(minDist, zoomMin), zoomMax));
             var q = findBestVisible(present, box.center, distance, m);
             // Nothing seen: the pose, the label and any running transition's end stay as they were.
             if (IsNothingVisible(q)) return;

@@ -128,6 +128,21 @@ public class QEVuiAccordionList
         _levelIndent = (int)(20 * s);
     }
 
+    /// Measures the widest row of every system again in the row style (after a new UI scale).
+    public void resetLongestItemLength()
+    {
+        _longestItemWidth = 0;
+        void Measure(QEVhierarchyListItem n)
+        {
+            foreach (var c in n._childItems)
+            {
+                setLongestLength(c.getDisplayLength(_levelIndent, itemStyle));
+                Measure(c);
+            }
+        }
+        foreach (var root in _list) if (root != null) Measure(root);
+    }
+
     QEVhierarchyListItem Current => _currentId >= 0 && _currentId < Slots ? _list[_currentId] : null;
 
     public void buildDrawList(bool open, int id)

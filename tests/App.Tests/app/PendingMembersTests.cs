@@ -20,9 +20,9 @@ public class PendingMembersTests
         },
         ["member with its own feature"] = scripts =>
         {
-            var app = scripts.AddComponent<QEV_MainApp>();
-            app.showGalleryFolder("Dissections", false);
-            app.showGalleryFolder("Dissections", true);
+            var ui = scripts.GetComponent<QEV_UImain>();
+            ui.exportBookmarks();
+            ui.exportBookmarks();
         },
     };
 
@@ -38,7 +38,7 @@ public class PendingMembersTests
 
     [Theory]
     [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
-    [InlineData("member with its own feature", "Not built yet: QEV_MainApp.showGalleryFolder (waits for the gallery folder list)")]
+    [InlineData("member with its own feature", "Not built yet: QEV_UImain.exportBookmarks (waits for the favourites export)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
         for (var world = 0; world < 2; world++)

@@ -104,4 +104,18 @@ public sealed class SnapshotTests : IDisposable
         Assert.Equal("MpSceneLabel", SceneLabel.defaultStyle);
         Assert.Contains(Debug.Lines, l => l.Contains("The snapshot could not be saved"));
     }
+
+    [Theory]
+    // typed in the save-image dialog -> the name the JPG gets
+    [InlineData("", "Screenshot")]
+    [InlineData("   ", "Screenshot")]
+    [InlineData("..", "Screenshot")]
+    [InlineData(" Heart view ", "Heart view")]
+    [InlineData("Heart.jpg", "Heart")]
+    [InlineData("../../etc/passwd", "etc passwd")]
+    [InlineData("a:b", "a b")]
+    public void TheTypedImageNameIsCleanedAndAnEmptyOneIsTheSnapshotName(string typed, string expected)
+    {
+        Assert.Equal(expected, QEV_UImain.SaveImageNameFrom(typed));
+    }
 }

@@ -162,6 +162,23 @@ public class BestViewTests
         Assert.Equal("none", CameraControl.currentCameraFunction);
     }
 
+    [Theory]
+    // minDist, zoomMax -> distance the camera frames the selection at
+    [InlineData(2f, 8f, 2f)]
+    [InlineData(10f, 8f, 8f)]      // past zoomMax the far plane would clip the selection away
+    [InlineData(10f, 12f, 10f)]
+    public void AnImmediateFramingKeepsTheMinimumDistanceButNeverPassesZoomMax(float minDist, float zoomMax, float expected)
+    {
+        var rig = new CameraRig();
+        var s = rig.Structure("small", Vector3.zero, new Vector3(0.1f, 0.1f, 0.1f));
+        rig.ScriptBestView(Vector3.zero, (dir, green) => 10);
+        rig.control.zoomMax = zoomMax;
+        Globals.currentSelection = new[] { s };
+
+        rig.control.cameraHomeObject(minDist);
+        Assert.Equal(expected, CameraControl.currentCamera.distance, 3);
+    }
+
     [Fact]
     public void AnythingVisibleNeedsMoreThanTheGivenPixelCount()
     {
