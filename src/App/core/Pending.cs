@@ -59,7 +59,7 @@ public static class Pending
     /// the class's; null when neither carries one.
     internal static string WaitsFor(string owner, string member)
     {
-        var type = typeof(Pending).Assembly.GetType(typeof(Pending).Namespace + "." + owner);
+        var type = typeof(Pending).Assembly.GetType(typeof(Pending).Namespace + "." + owner) ?? MarkedTypeNamed(owner);
         if (type == null)
             return null;
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
@@ -74,5 +74,23 @@ public static class Pending
                 return marked.WaitsFor;
         }
         return type.GetCustomAttribute<PendingAttribute>()?.WaitsFor;
+    }
+
+    // A marked class of that name in another loaded assembly (a plug-in, a test's own sample).
+    static Type MarkedTypeNamed(string owner)
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly == typeof(Pending).Assembly || assembly.IsDynamic) continue;
+            Type[] types;
+            try { types = assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray(); }
+            foreach (var t in types)
+                if (t.Name == owner && (t.GetCustomAttribute<PendingAttribute>() != null ||
+                    t.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                        .Any(m => m.GetCustomAttribute<PendingAttribute>() != null)))
+                    return t;
+        }
+        return null;
     }
 }

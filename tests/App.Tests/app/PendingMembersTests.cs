@@ -12,17 +12,17 @@ public class PendingMembersTests
     // Each case calls one pending member twice.
     static readonly Dictionary<string, Action<GameObject>> Calls = new()
     {
-        ["main screen method"] = scripts =>
+        ["marked member"] = _ =>
         {
-            var ui = scripts.GetComponent<QEV_UImain>();
-            Assert.Equal(-1, ui.getSystemId("Skeletal"));
-            Assert.Equal(-1, ui.getSystemId("Muscular"));
+            var sample = new PendingSample();
+            Assert.Equal(-1, sample.marked());
+            Assert.Equal(-1, sample.marked());
         },
-        ["member with its own feature"] = scripts =>
+        ["member of a marked class"] = _ =>
         {
-            var ui = scripts.GetComponent<QEV_UImain>();
-            ui.exportBookmarks();
-            ui.exportBookmarks();
+            var sample = new PendingSample();
+            sample.unmarked();
+            sample.unmarked();
         },
     };
 
@@ -37,8 +37,8 @@ public class PendingMembersTests
     }
 
     [Theory]
-    [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
-    [InlineData("member with its own feature", "Not built yet: QEV_UImain.exportBookmarks (waits for the favourites export)")]
+    [InlineData("marked member", "Not built yet: PendingSample.marked (waits for the sample feature)")]
+    [InlineData("member of a marked class", "Not built yet: PendingSample.unmarked (waits for the sample's whole class)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
         for (var world = 0; world < 2; world++)
@@ -70,7 +70,8 @@ public class PendingMembersTests
     [Fact]
     public void TheFeatureComesFromTheMemberElseFromItsClass()
     {
-        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "initialiseSearch"));
+        Assert.Equal("the sample feature", Pending.WaitsFor("PendingSample", "marked"));
+        Assert.Equal("the sample's whole class", Pending.WaitsFor("PendingSample", "notPending"));
         // A class that carries no attribute, nor its member, waits for nothing.
         Assert.Null(Pending.WaitsFor("history", ".ctor"));
         Assert.Null(Pending.WaitsFor("QEV_MainApp", "getDataDirectory"));
