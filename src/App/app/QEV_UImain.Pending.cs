@@ -35,9 +35,6 @@ public partial class QEV_UImain
     [Pending("the contents tree")]
     public void callSystemSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the freehand markup")]
-    public void applyBrushSize() => Pending.Reached();
-
     [Pending("the snapshot")]
     public void saveImageInput(Rect r) => Pending.Reached();
 

@@ -287,6 +287,12 @@ public partial class QEV_UImain
         if (_colourPickerWindow != null) _colourPickerWindow.display = false;
     }
 
+    /// Hands the chosen brush size to the markup, so the next stroke is drawn at that width.
+    public void applyBrushSize()
+    {
+        if (_sceneMarkup) _sceneMarkup.setBrushSize(_brushSize);
+    }
+
     /// The preset whose marker a brush size sits under.
     public static int BrushPresetIndex(float size) => Math.Clamp((int)MathF.Floor((size - 1f) / 15f * 5f), 0, 5);
 
