@@ -32,9 +32,6 @@ public partial class QEV_UImain
     [Pending("the contents tree")]
     public void callSystemSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
-    [Pending("the freehand markup")]
-    public void applyBrushSize() => Pending.Reached();
-
     // The background of a tray whose content is not built yet.
     void emptyTray(int width)
     {

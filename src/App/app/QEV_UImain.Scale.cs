@@ -255,7 +255,11 @@ public partial class QEV_UImain
         float cw = cursor ? cursor.width : 0, ch = cursor ? cursor.height : 0;
         var rect = GUIint.Rect(48 * s, 25 * s, s * pw, s * ph);
         Color.RGBToHSV(_colourPickerCol, out float h, out float sat, out float v);
-        if (_sceneMarkup) _colourPickerPos = _sceneMarkup.posFromHSB(new Vector2(rect.width, rect.height), new HSBColor(h, sat, v));
-        _colourCircleCursorRect = GUIint.Rect(rect.x + _colourPickerPos.x - s * cw * 0.5f, rect.y + _colourPickerPos.y - s * ch * 0.5f, s * cw, s * ch);
+        if (!_sceneMarkup) return;
+        // The cursor is placed from the picture's top; the picked point is kept from its bottom,
+        // as a click on the wheel stores it and the brightness slider reads it.
+        var top = _sceneMarkup.posFromHSB(new Vector2(rect.width, rect.height), new HSBColor(h, sat, v));
+        _colourPickerPos = new Vector2(top.x, rect.height - top.y);
+        _colourCircleCursorRect = GUIint.Rect(rect.x + top.x - s * cw * 0.5f, rect.y + top.y - s * ch * 0.5f, s * cw, s * ch);
     }
 }

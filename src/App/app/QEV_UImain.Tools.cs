@@ -224,8 +224,13 @@ public partial class QEV_UImain
 
     // ---- erase all ----
 
-    public void clearMarkupMessage(Rect r) =>
-        GUI.Label(new Rect(100, r.height * 0.5f, r.width, 20), Globals.Ms_ClearAllMarkup ?? "", getSkin().GetStyle("MpTextBlankDarkGrey"));
+    /// The erase-all question's text, in the light text of the other questions on the dark window;
+    /// the line starts at the middle of the window, the label tall enough for the style's padding.
+    public void clearMarkupMessage(Rect r)
+    {
+        var style = getSkin().GetStyle("MpBarTextGrey91");
+        GUI.Label(new Rect(100, r.height * 0.5f - style.padding.top, r.width, 20 + style.padding.vertical), Globals.Ms_ClearAllMarkup ?? "", style);
+    }
 
     public void callClearMarkupOK() => callClearMarkupOK(true);
 
@@ -285,6 +290,12 @@ public partial class QEV_UImain
     {
         if (_colourPickerButton != null) _colourPickerButton.toggleOff();
         if (_colourPickerWindow != null) _colourPickerWindow.display = false;
+    }
+
+    /// Hands the chosen brush size to the markup, so the next stroke is drawn at that width.
+    public void applyBrushSize()
+    {
+        if (_sceneMarkup) _sceneMarkup.setBrushSize(_brushSize);
     }
 
     /// The preset whose marker a brush size sits under.

@@ -45,7 +45,8 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
     public IconSet icons;
     public Color[] colourPresets =
     {
-        Color.red, Color.green, Color.blue, Color.yellow, Color.cyan, Color.magenta, Color.white, Color.black,
+        // Seven swatches fill the colour window's row (x = 18 + 32 i, 20 wide, in a 254-wide window).
+        Color.red, Color.green, Color.blue, Color.yellow, Color.cyan, Color.magenta, Color.white,
     };
     public float galleryStartPosition;
     public bool showFlipButtons = true, showFlopButtons, showExtraSlideControls = true;

@@ -131,6 +131,8 @@ public partial class CameraControl
         if (!_draggingInView) return;
         Globals.disableClicking = true;
         Globals.disableRollovers = true;
+        // The release clears the gesture's label, so the history is told here that the view moved.
+        movedSinceHistoryEntry = true;
         if (fingers.Count == 2)
         {
             float span = zoomMax - zoomMin;

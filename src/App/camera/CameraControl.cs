@@ -21,6 +21,10 @@ public partial class CameraControl : ScriptBehaviour
     public static float animatingCameraTime;
     /// The label of the last camera operation; a change requests a history entry.
     public static string currentCameraFunction = "";
+
+    /// A drag or pinch has moved the camera since the newest history entry was recorded (the
+    /// gesture's label is gone once the finger lifts; a step back records the moved view first).
+    public static bool movedSinceHistoryEntry;
     /// `totalBounds` has been computed; mirroring clears it.
     public static bool boundsSet;
 
@@ -101,6 +105,7 @@ public partial class CameraControl : ScriptBehaviour
         animatingCameraHome = animatingCameraBookmark = false;
         animatingCameraTime = 0f;
         currentCameraFunction = "";
+        movedSinceHistoryEntry = false;
         boundsSet = false;
     }
 

@@ -135,12 +135,15 @@ public class history
         }
         historyList = list.ToArray();
         if (ind > 0) previousEnabled = true;
+        CameraControl.movedSinceHistoryEntry = false;
     }
 
+    // A camera step is named by its label; a drag's label is cleared when the finger lifts, so a
+    // drag leaves its own mark.
     static bool CameraMoved()
     {
         var f = CameraControl.currentCameraFunction ?? "";
-        return f.Contains("rotate") || f.Contains("pan") || f.Contains("zoom");
+        return f.Contains("rotate") || f.Contains("pan") || f.Contains("zoom") || CameraControl.movedSinceHistoryEntry;
     }
 
     /// Steps back. A camera move since the newest entry is recorded first, so stepping forward

@@ -95,6 +95,44 @@ public class MainScreenHistoryTests
     }
 
     [Fact]
+    public void BackAfterAMouseOrbitReturnsToWhereItBeganAndForwardToTheOrbitedView()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        app.Orbit.enabled = true;
+        app.Frames(2);
+        ui.addToHistory();
+        app.Frame();
+        var before = CameraControl.currentCamera.rotation;
+
+        app.Drag(new Vector2(500, 400), new Vector2(700, 400), steps: 10);
+        var orbited = CameraControl.currentCamera.rotation;
+        Assert.True(Quaternion.Angle(before, orbited) > 10f);
+        // the lifted finger has cleared the drag's label
+        Assert.Equal("", CameraControl.currentCameraFunction);
+        int recorded = Globals.history.historyList.Length;
+
+        ui.callHistoryPreviousFunction(new QEVuiToolbuttonEvent());
+        app.Frames(3);
+        // the orbited view was recorded first; the step lands where the orbit began (its entry is
+        // taken at the end of the drag's first moving frame)
+        Assert.Equal(recorded + 1, Globals.history.historyList.Length);
+        float fromStart = Quaternion.Angle(before, CameraControl.currentCamera.rotation);
+        Assert.True(fromStart < Quaternion.Angle(before, orbited) / 4f, fromStart.ToString());
+        Assert.True(ui.canStepForward());
+
+        ui.callHistoryNextFunction(new QEVuiToolbuttonEvent());
+        app.Frames(3);
+        Assert.True(Quaternion.Angle(orbited, CameraControl.currentCamera.rotation) < 0.5f);
+
+        // a step back without a new move records nothing
+        ui.callHistoryPreviousFunction(new QEVuiToolbuttonEvent());
+        ui.callHistoryPreviousFunction(new QEVuiToolbuttonEvent());
+        app.Frames(3);
+        Assert.Equal(recorded + 1, Globals.history.historyList.Length);
+    }
+
+    [Fact]
     public void HoldingZoomInZoomsEveryPassUntilReleased()
     {
         var (app, ui) = Running();

@@ -248,4 +248,90 @@ public class ToolTrayTests
         Assert.True(ui._leftToolTrayPanel.isOpen());
         Assert.Equal(ui._annontationToolpanelWidth, ui._panelWidthLeft);
     }
+    // The thumb and the track of the last slider of the given kind drawn across a window's width
+    // (the window is drawn kept on the screen, so its height may lie above its stored place).
+    static (Rect track, Rect thumb) SliderIn(AppHarness app, QEVuiFloatingWindow window, bool horizontal)
+    {
+        var skin = GUI.skin;
+        var w = window.getDisplayRect();
+        bool Inside(Rect r) => r.x >= w.x && r.xMax <= w.xMax + 1;
+        string track = horizontal ? skin.horizontalSlider.name : skin.verticalSlider.name;
+        string thumb = horizontal ? skin.horizontalSliderThumb.name : skin.verticalSliderThumb.name;
+        return (app.Gui.WithStyle(track).Last(c => Inside(c.rect)).rect, app.Gui.WithStyle(thumb).Last(c => Inside(c.rect)).rect);
+    }
+
+    // Drags a slider's thumb by the part of its travel that moves the value by `change`.
+    static void DragSlider(AppHarness app, (Rect track, Rect thumb) s, bool horizontal, float change, float range)
+    {
+        float span = horizontal ? s.track.width - s.thumb.width : s.track.height - s.thumb.height;
+        float px = MathF.Round(change / range * span);
+        var from = s.thumb.center;
+        app.Drag(from, from + (horizontal ? new Vector2(px, 0f) : new Vector2(0f, px)), steps: 4);
+    }
+
+    [Fact]
+    public void TheBrushSliderAtFourPointSixDrawsWidthFive()
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        OpenTray(ui);
+        Click(ui, 11);
+        app.Frames(3);
+        var slider = SliderIn(app, ui._brushSizeWindow, true);
+        DragSlider(app, slider, true, 0.6f, 15f);
+
+        // The slider stands between two whole sizes; the line takes the nearer one, not the lower.
+        Assert.InRange(ui._brushSize, 4.5f, 4.95f);
+        Assert.Equal(5f, ui._sceneMarkup.lineWidth);
+    }
+
+    [Theory]
+    // UI scale: the wheel's picture and the picked point are measured at that factor
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void TheBrightnessSliderKeepsTheHueAndSaturationAfterARescale(float scale)
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        Prefs.SetString("AndroidGen", SystemInfo.deviceModel);
+        Prefs.SetFloat("uiScale_webUser", scale);
+        // A colour off the wheel's horizontal axis, so a point measured from the wrong edge shows
+        // as another hue; the rescale places the picked point on it.
+        ui._colourPickerCol = Color.HSVToRGB(0.2f, 0.8f, 1f);
+        ui.setDPIscale("");
+        Assert.Equal(scale, ui.getUIscale());
+        OpenTray(ui);
+        Click(ui, 10);
+        app.Frames(3);
+
+        var slider = SliderIn(app, ui._colourPickerWindow, false);
+        DragSlider(app, slider, false, 0.2f, 0.5f);
+        Assert.InRange(ui._colourPickerBrightness, 0.25f, 0.35f);
+        Color.RGBToHSV(ui._sceneMarkup.col, out float h, out float sat, out float v);
+        Assert.Equal(0.2f, h, 0.02f);
+        Assert.Equal(0.8f, sat, 0.03f);
+        Assert.Equal(2f * ui._colourPickerBrightness, v, 0.02f);
+        Assert.Equal(ui._colourPickerCol, ui._sceneMarkup.col);
+    }
+
+    [Theory]
+    // brush size -> a freehand stroke covers a point 5 pixels beside its line
+    [InlineData(12f, true)]
+    [InlineData(4f, false)]
+    public void TheChosenBrushSizeReachesTheFreehandStroke(float size, bool wide)
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        app.Frame();
+        var m = ui._sceneMarkup;
+        m.setBrushSize(1f);
+        ui._brushSize = size;
+        ui.applyBrushSize();
+        Assert.Equal(size, m.lineWidth);
+
+        m.drawWithBrush(new Vector2(300, 300), new Vector2(340, 300));
+        Assert.True(Drawn(m));
+        bool beside = m.overlay.GetPixel(320, 305).a > 0f || m.overlay.GetPixel(320, 295).a > 0f;
+        Assert.Equal(wide, beside);
+    }
 }

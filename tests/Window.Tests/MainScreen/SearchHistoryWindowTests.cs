@@ -62,7 +62,7 @@ public class SearchHistoryWindowTests
         var turned = CameraControl.currentCamera.rotation;
         Assert.True(Quaternion.Angle(before, turned) > 5f);
         Assert.True(ui.canStepBack());
-        Assert.True(app.Screenshot(Shots.PathFor("camera-pad.png")));
+        Assert.True(app.Screenshot(Shots.PathFor("search-camera-pad.png")));
 
         // back records the turned camera first and returns to where the turn began: the entry is
         // taken at the end of the turn's first frame, a few steps of 1 degree in

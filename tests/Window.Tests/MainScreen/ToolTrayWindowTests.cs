@@ -35,7 +35,8 @@ public class ToolTrayWindowTests
         Assert.True(ui._toolPanelOpen);
 
         // The tray draws its seventeen buttons; the line tool is the tenth in drawing order.
-        var buttons = app.Gui.WithStyle("MpButtonTool").ToList();
+        // each button's icon (a switched-on button also draws its background)
+        var buttons = app.Gui.WithStyle("MpButtonTool").Where(c => c.kind == GuiDrawKind.Texture).ToList();
         Assert.Equal(17, buttons.Count);
         var line = buttons[9].rect;
         app.Click(new Vector2(line.x + line.width / 2f, line.y + line.height / 2f));
@@ -50,5 +51,103 @@ public class ToolTrayWindowTests
         // Exactly the markup colour: the red muscles under it are darker.
         Assert.Equal(new Color32(255, 0, 0, 255), mid);
         Assert.NotEqual(new Color32(255, 0, 0, 255), ScreenAt(app.Pointer(new Vector2(660f, 440f))));
+    }
+    // Opens the tray through the tools button and waits for it to settle.
+    static QEV_UImain OpenTray(AppHarness app)
+    {
+        app.RunStartup();
+        app.Frames(5);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        app.RunUntil(() => !ui._leftToolTrayPanel.isOpening(), 120);
+        float h = ui._leftToolbar._buttonSize.y;
+        app.Click(new Vector2(ui._leftToolbarButtonsWidth / 2f, ui._topToolbarHeight + 4.5f * h));
+        Assert.True(app.RunUntil(() => ui._leftToolTrayPanel.isOpen() && !ui._leftToolTrayPanel.isOpening() && !ui._leftToolTrayPanel.isResizing(), 120));
+        app.Frames(3);
+        return ui;
+    }
+
+    // The tray's buttons in drawing order, by their entry: labels, pins, markup, erase-all and lock.
+    static readonly int[] DrawOrder = { 0, 1, 2, 3, 4, 5, 6, 12, 16, 7, 8, 9, 13, 10, 11, 14, 15 };
+
+    static void ClickTool(AppHarness app, int entry)
+    {
+        // each button's icon (a switched-on button also draws its background)
+        var buttons = app.Gui.WithStyle("MpButtonTool").Where(c => c.kind == GuiDrawKind.Texture).ToList();
+        Assert.Equal(17, buttons.Count);
+        var r = buttons[Array.IndexOf(DrawOrder, entry)].rect;
+        app.Click(new Vector2(r.x + r.width / 2f, r.y + r.height / 2f));
+    }
+
+    static bool Differs(Color32 a, Color32 b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b) > 60;
+
+    [WindowFact]
+    public void ALineInAPresetColourDrawsThatColourAndEraseAllClearsIt()
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        var ui = OpenTray(app);
+        var markup = app.Scripts.GetComponent<SceneMarkup>();
+
+        // The colour window's fifth preset, cyan.
+        ClickTool(app, 10);
+        Assert.True(ui._colourPickerWindow.display);
+        app.Frames(2);
+        var w = ui._colourPickerWindow.getDisplayRect();
+        var swatches = app.Gui.WithStyle("MpWhiteSquare").Where(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).ToList();
+        Assert.Equal(ui.colourPresets.Length, swatches.Count);
+        app.Click(swatches[4].rect.center);
+        Assert.Equal(Color.cyan, markup.col);
+
+        ClickTool(app, 7);
+        Assert.Equal(drawModes.line, markup.mode);
+        app.Drag(new Vector2(560f, 500f), new Vector2(760f, 500f), steps: 12);
+        app.Frames(2);
+        var cyan = new Color32(0, 255, 255, 255);
+        Assert.Equal(cyan, ScreenAt(app.Pointer(new Vector2(660f, 500f))));
+
+        // Erase all asks first: its text is light on the dark window, both captions fit their buttons.
+        ClickTool(app, 14);
+        Assert.True(ui._confirmClearImageDialog.display);
+        app.Frames(3);
+        Assert.True(app.Screenshot(Shots.PathFor("annotation-tray.png")));
+        var text = app.Gui.FindText(Globals.Ms_ClearAllMarkup);
+        Assert.NotNull(text.text);
+        Assert.True(text.color.grayscale > 0.7f, text.color.ToString());
+        Assert.True(text.clip.yMax >= text.rect.y + TextLayout.LineHeightFor(text.fontSize), "the question's line is cut");
+        var buttonStyle = ui.getSkin().GetStyle("MpWindowSaveImageButtonConfirm");
+        foreach (var caption in new[] { Globals.Nm_OK, Globals.Nm_Cancel })
+        {
+            var button = app.Gui.FindControl(caption, "MpWindowSaveImageButtonConfirm");
+            Assert.True(button.HasValue, caption);
+            Assert.True(buttonStyle.CalcSize(new GUIContent(caption)).x <= button.Value.width, caption);
+        }
+
+        app.ClickControl(Globals.Nm_OK, "MpWindowSaveImageButtonConfirm");
+        app.Frames(3);
+        Assert.False(ui._confirmClearImageDialog.display);
+        Assert.NotEqual(cyan, ScreenAt(app.Pointer(new Vector2(660f, 500f))));
+        Assert.False(markup.overlay.GetPixel(660, Height - 500).a > 0f || markup.overlay.GetPixel(660, 500).a > 0f);
+    }
+
+    [WindowFact]
+    public void EveryBrushSizeCircleShows()
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        var ui = OpenTray(app);
+        ClickTool(app, 11);
+        Assert.True(ui._brushSizeWindow.display);
+        app.Frames(3);
+        Assert.True(app.Screenshot(Shots.PathFor("tool-tray-brush-size.png")));
+
+        // The current size and the six presets, smallest first; each circle's middle shows its ink
+        // against the window just above it.
+        var w = ui._brushSizeWindow.getDisplayRect();
+        var circles = app.Gui.WithStyle("MpWhiteCircle").Where(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).ToList();
+        Assert.Equal(7, circles.Count);
+        foreach (var c in circles)
+        {
+            var middle = new Vector2(MathF.Floor(c.rect.center.x), MathF.Floor(c.rect.center.y));
+            var above = new Vector2(middle.x, c.rect.y - 5f);
+            Assert.True(Differs(ScreenAt(app.Pointer(middle)), ScreenAt(app.Pointer(above))), c.rect.ToString());
+        }
     }
 }
