@@ -31,7 +31,10 @@ for trx in tests/*/TestResults/strovane.trx; do
 done
 
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
+    # A build error or a crashed test host leaves no failed test in the reports; it still counts
+    # as a failure in the totals, so the last line never reads as a clean run.
     echo "the build or the test run failed (test reports found: $reports)"
+    failed=1
 fi
 [ "$failed" -gt 0 ] && status=1
 echo "$passed passed, $failed failed"
