@@ -26,12 +26,6 @@ public partial class QEV_UImain
     [Pending("the outline render mode")]
     public void showOutlineCamera() => Pending.Reached();
 
-    [Pending("the drag scrolling of the trays")]
-    public void onFingerDrag(Finger finger) => Pending.Reached();
-
-    [Pending("the drag scrolling of the trays")]
-    public void onFingerRelease(Finger finger) => Pending.Reached();
-
     [Pending("the contents tree")]
     public void callSystemSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
