@@ -8,34 +8,7 @@ namespace Strovane;
 // QEV_MainApp.cs without the attribute and the Reached call.
 public partial class QEV_MainApp
 {
-    /// Fills the search from the registered structures, one list per system (category), in the
-    /// order the contents tree would give them.
-    [Pending("the contents tree")]
-    public void initialiseSearch(string ignore)
-    {
-        Pending.Reached();
-        Globals.search ??= new anatomySearch(_ => { });
-        Globals.search.populate(SystemsOfRegisteredStructures(), GetComponent<DatabaseReader>(), ignore);
-    }
-
     /// The gallery folder list is not built: no folder to hide or show.
     [Pending("the gallery folder list")]
     public void showGalleryFolder(string name, bool show) => Pending.Reached();
-
-    /// The registered structures grouped by their record's category, systems in name order:
-    /// what the contents tree's top-level items hold.
-    static List<GameObject[]> SystemsOfRegisteredStructures()
-    {
-        var bySystem = new SortedDictionary<string, List<GameObject>>(new StringComparer());
-        foreach (var record in Globals.anatomyContents.Values)
-        {
-            if (record == null || !Globals.allObjects.TryGetValue(record.modelName, out var obj) || !obj)
-                continue;
-            if (!bySystem.TryGetValue(record.category, out var list))
-                bySystem[record.category] = list = new List<GameObject>();
-            if (!list.Contains(obj))
-                list.Add(obj);
-        }
-        return bySystem.Values.Select(l => l.ToArray()).ToList();
-    }
 }

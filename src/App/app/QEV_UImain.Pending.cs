@@ -9,25 +9,8 @@ namespace Strovane;
 // QEV_UImain.cs without the attribute and the Reached call.
 public partial class QEV_UImain
 {
-    /// No system index is known: -1.
-    [Pending("the contents tree")]
-    public int getSystemId(string sys)
-    {
-        Pending.Reached();
-        return -1;
-    }
-
     [Pending("the favourites export")]
     public void exportBookmarks() => Pending.Reached();
-
-    [Pending("the outline render mode")]
-    public void hideOutlineCamera() => Pending.Reached();
-
-    [Pending("the outline render mode")]
-    public void showOutlineCamera() => Pending.Reached();
-
-    [Pending("the contents tree")]
-    public void callSystemSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
 
     [Pending("the freehand markup")]
     public void applyBrushSize() => Pending.Reached();

@@ -15,8 +15,8 @@ public class PendingMembersTests
         ["main screen method"] = scripts =>
         {
             var ui = scripts.GetComponent<QEV_UImain>();
-            Assert.Equal(-1, ui.getSystemId("Skeletal"));
-            Assert.Equal(-1, ui.getSystemId("Muscular"));
+            ui.exportBookmarks();
+            ui.exportBookmarks();
         },
         ["member with its own feature"] = scripts =>
         {
@@ -37,7 +37,7 @@ public class PendingMembersTests
     }
 
     [Theory]
-    [InlineData("main screen method", "Not built yet: QEV_UImain.getSystemId (waits for the contents tree)")]
+    [InlineData("main screen method", "Not built yet: QEV_UImain.exportBookmarks (waits for the favourites export)")]
     [InlineData("member with its own feature", "Not built yet: QEV_MainApp.showGalleryFolder (waits for the gallery folder list)")]
     public void APendingMemberSaysOncePerWorldWhatItWaitsFor(string call, string expected)
     {
@@ -70,7 +70,7 @@ public class PendingMembersTests
     [Fact]
     public void TheFeatureComesFromTheMemberElseFromItsClass()
     {
-        Assert.Equal("the contents tree", Pending.WaitsFor("QEV_MainApp", "initialiseSearch"));
+        Assert.Equal("the gallery folder list", Pending.WaitsFor("QEV_MainApp", "showGalleryFolder"));
         // A class that carries no attribute, nor its member, waits for nothing.
         Assert.Null(Pending.WaitsFor("history", ".ctor"));
         Assert.Null(Pending.WaitsFor("QEV_MainApp", "getDataDirectory"));
