@@ -26,6 +26,8 @@ public partial class QEV_UImain
     /// A held or moving finger, once per frame per finger.
     public void onFingerDrag(Finger finger)
     {
+        // A held scroll bar sets its position from the pointer in every drag event, after this
+        // handler, so a drag of the bar moves the list as the bar alone would.
         if (!IsTrayFinger(finger) || !TrayDragAllowed()) return;
         if (!_trayDraggedFingers.Contains(finger))
         {

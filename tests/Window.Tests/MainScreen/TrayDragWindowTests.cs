@@ -57,5 +57,25 @@ public class TrayDragWindowTests
         var folder = tree.getDrawList().First(n => n.isBranch() && n.open && app.Gui.FindText(n.getItem().getLabel()) is { } t && t.rect.y > tray.y + 40);
         app.Click(Centre(app.Gui.FindText(folder.getItem().getLabel())));
         Assert.False(folder.open, "a plain click still acts on the row");
+
+        // dragging the tree's scroll bar moves the tree as the bar alone does: the drag over the
+        // tray does not scroll the content the other way as well
+        var thumbStyle = ui.getSkin().verticalScrollbarThumb.name;
+        Assert.False(string.IsNullOrEmpty(thumbStyle));
+        float BarDrag(bool gestures)
+        {
+            scroller.setScrollPosition(Vector2.zero);
+            app.Frames(3);
+            var thumb = app.Gui.WithStyle(thumbStyle).Where(c => c.rect.x > tray.x && c.rect.height > c.rect.width).OrderBy(c => c.rect.x).Last();
+            var at = new Vector2(thumb.rect.center.x, thumb.rect.y + 10);
+            if (!gestures) ui.disableGestures();
+            app.Drag(at, at + new Vector2(0, 80));
+            if (!gestures) ui.enableGestures();
+            app.Frames(20);
+            return scroller.getY();
+        }
+        float alone = BarDrag(false);
+        Assert.True(alone > 30, "the bar alone scrolls the tree: " + alone);
+        Assert.InRange(BarDrag(true), alone - 3, alone + 3);
     }
 }
