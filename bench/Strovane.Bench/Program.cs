@@ -44,6 +44,7 @@ public static unsafe class Program
         if (args.Contains("--markup")) return MarkupBench.Run(args);
         if (args.Contains("--zoom-speed")) return ZoomSpeedBench.Run(args);
         if (args.Contains("--history")) return HistoryBench.Run(args);
+        if (args.Contains("--language")) return LanguageBench.Run(args);
         var bareSpec = StrArg(args, "--bare");
         if (bareSpec != null) return BareProgram.Run(bareSpec, Arg(args, "--frames", 150));
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300), scale = Arg(args, "--scale", 1);

@@ -66,5 +66,6 @@ public static class AppModules
         downloadAudioManager.ResetStatics();
         QEV_MainApp.ResetStatics();
         FormControls.ResetStatics();
+        QEVuiWindowBase.ResetStatics();
     }
 }

@@ -53,4 +53,15 @@ public partial class QEV_MainApp
         }
         return key;
     }
+
+    /// Rebuilds the search from the main screen's contents tree (the structures under each
+    /// category, in tree order) and the saved views, leaving out the gallery folder `ignore`.
+    /// Without a main screen or its search there is nothing to fill.
+    public void initialiseSearch(string ignore)
+    {
+        var ui = GetComponent<QEV_UImain>();
+        if (!ui || Globals.search == null) return;
+        var systems = ui.getContentsList().getSystems().Select(s => s == null ? null : s.getAllObjectsRecursively());
+        Globals.search.populate(systems, GetComponent<DatabaseReader>(), ignore);
+    }
 }

@@ -284,6 +284,7 @@ public partial class QEV_UImain
         if (_gesturesEnabled) return;
         Gestures.OnFingerSet += onFingerDrag;
         Gestures.OnFingerUp += onFingerRelease;
+        Gestures.OnFingerSwipe += onFingerSwipe;
         _gesturesEnabled = true;
     }
 
@@ -292,6 +293,7 @@ public partial class QEV_UImain
         if (!_gesturesEnabled) return;
         Gestures.OnFingerSet -= onFingerDrag;
         Gestures.OnFingerUp -= onFingerRelease;
+        Gestures.OnFingerSwipe -= onFingerSwipe;
         _gesturesEnabled = false;
     }
 

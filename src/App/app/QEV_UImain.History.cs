@@ -178,12 +178,20 @@ public partial class QEV_UImain
     public IEnumerator disableClickingForTime(float delay)
     {
         float t = 0f;
-        while (t < delay)
+        _clickBlocksRunning++;
+        try
         {
-            Globals.disableClicking = true;
-            Globals.disableUIevents = true;
-            yield return new WaitForEndOfFrame();
-            t += Time.deltaTime;
+            while (t < delay)
+            {
+                Globals.disableClicking = true;
+                Globals.disableUIevents = true;
+                yield return new WaitForEndOfFrame();
+                t += Time.deltaTime;
+            }
+        }
+        finally
+        {
+            _clickBlocksRunning--;
         }
         Globals.disableUIevents = false;
     }

@@ -111,7 +111,11 @@ public partial class QEV_UImain
         {
             bool open = _rightContentsTrayPanel != null && _rightContentsTrayPanel.isOpen();
             Debug.Log("Contents open " + (open ? "True" : "False"));
-            callSystemSelectFunction(new QEVuiToolbuttonEvent(_currentContentsButton.getId(), _currentContentsButton, true, true));
+            // The category again, its tree in the new language; not the category click, which
+            // would show or hide all of its structures.
+            selectSystem(_currentContentsButton);
+            int id = _currentContentsButton.getId();
+            initialiseSytemMenu(true, getSystemName(id), id);
         }
     }
 

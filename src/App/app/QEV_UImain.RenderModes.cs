@@ -106,4 +106,35 @@ public partial class QEV_UImain
         ao.enabled.Override(Globals.SSAO);
         layer.Refresh();
     }
+
+    // ---- the outline camera beside the main camera's culling ----
+
+    RenderReplacementShaderToTexture _outlineSource;
+    // The mask the outline camera had when it was hidden; -1 while it draws.
+    int _outlineCameraMask = -1;
+
+    Camera OutlineCamera()
+    {
+        if (!_outlineSource && _mainCam) _outlineSource = _mainCam.GetComponent<RenderReplacementShaderToTexture>();
+        return _outlineSource ? _outlineSource.getCamera() : null;
+    }
+
+    /// While the main camera draws nothing (a viewer too narrow to use), the outline effect's
+    /// camera stops drawing the normals image too.
+    public void hideOutlineCamera()
+    {
+        var c = OutlineCamera();
+        if (!c || c.cullingMask == 0) return;
+        _outlineCameraMask = c.cullingMask;
+        c.cullingMask = 0;
+    }
+
+    /// The outline effect's camera draws again what it drew before it was hidden.
+    public void showOutlineCamera()
+    {
+        if (_outlineCameraMask < 0) return;
+        var c = OutlineCamera();
+        if (c) c.cullingMask = _outlineCameraMask;
+        _outlineCameraMask = -1;
+    }
 }

@@ -44,8 +44,18 @@ public abstract class QEVuiWindowBase
         {
             Globals.disableClicking = true;
             Globals.disableCameraControl = true;
+            _pointerClaimedFrame = Time.frameCount;
         }
     }
+
+    static int _pointerClaimedFrame = -10;
+
+    /// A new world's frames count from the start again, so an old claim must not carry over.
+    public static void ResetStatics() => _pointerClaimedFrame = -10;
+
+    /// True when a shown window held the pointer in this frame's or the previous frame's GUI pass
+    /// (the finger handlers run before this frame's pass).
+    public static bool pointerClaimedInLastPass() => _pointerClaimedFrame >= Time.frameCount - 1;
 
     /// A style of the current skin by name (a fallback style when the skin has none of that name).
     protected static GUIStyle Style(string name) => GUI.skin.GetStyle(name);

@@ -23,8 +23,9 @@ public sealed class Finger
 }
 
 /// The touch-gesture stand-in fed by the mouse. Each frame, after input polling, it raises
-/// OnFingerDown, OnFingerSet (every held frame, including the first), OnFingerUp and, while
-/// fingers are held, OnGesture with the held fingers.
+/// OnFingerDown, OnFingerSet (every held frame, including the first), OnFingerUp, OnFingerSwipe
+/// (after OnFingerUp, for a quick flick of the one-finger drag) and, while fingers are held,
+/// OnGesture with the held fingers.
 ///   left drag                  one finger, index -1
 ///   right drag                 two fingers side by side moving together (pan)
 ///   middle drag, Ctrl+left drag two fingers mirrored about a pivot left of the press point
@@ -40,9 +41,15 @@ public static class Gestures
     // Half the distance between the simulated fingers when the drag begins.
     const float SimulatedHalfSpread = 100f;
 
+    /// A one-finger drag lifted within this many seconds of going down, and at least
+    /// SwipeMinDistance (pixels at the reference density) from where it went down, is a swipe.
+    public const float SwipeMaxSeconds = 0.3f;
+    public const float SwipeMinDistance = 100f;
+
     public static event Action<Finger> OnFingerDown;
     public static event Action<Finger> OnFingerSet;
     public static event Action<Finger> OnFingerUp;
+    public static event Action<Finger> OnFingerSwipe;
     public static event Action<List<Finger>> OnGesture;
 
     /// Asks the GUI whether a screen point (bottom-left origin) is over one of its controls;
@@ -64,6 +71,7 @@ public static class Gestures
         OnFingerDown = null;
         OnFingerSet = null;
         OnFingerUp = null;
+        OnFingerSwipe = null;
         OnGesture = null;
         // IsOverGuiQuery is an install-once hook like the frame hooks and survives a reset.
     }
@@ -88,8 +96,10 @@ public static class Gestures
         bool ctrl = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
         var downs = new List<Finger>();
         var ups = new List<Finger>();
+        bool oneFingerUp = false;
         if (mode != Mode.None && !StillHeld(mode))
         {
+            oneFingerUp = mode == Mode.One;
             foreach (var f in fingers) ups.Add(Lift(f));
             mode = Mode.None;
         }
@@ -129,6 +139,9 @@ public static class Gestures
         }
 
         foreach (var f in ups) Raise(OnFingerUp, f);
+        if (oneFingerUp)
+            foreach (var f in ups)
+                if (IsSwipe(f)) Raise(OnFingerSwipe, f);
         foreach (var f in downs)
         {
             f.StartedOverGui = f.IsOverGui;
@@ -161,6 +174,9 @@ public static class Gestures
         if (across < near) across = near * MathF.Exp((across - near) / near);
         return new Vector2(pivot.x + across, pointer.y);
     }
+
+    static bool IsSwipe(Finger f) =>
+        f.Age <= SwipeMaxSeconds && (f.ScreenPosition - f.StartScreenPosition).magnitude * DensityScale >= SwipeMinDistance;
 
     // A drag keeps its kind until its own button is released, even if Ctrl is let go.
     static bool StillHeld(Mode m) => m != Mode.None && Input.GetMouseButton(activeButton) && !Input.GetMouseButtonDown(activeButton);

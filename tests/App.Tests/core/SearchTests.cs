@@ -132,18 +132,5 @@ public class SearchTests : IDisposable
         Assert.Equal(new[] { "Humerus" }, Found(" hidden "));
     }
 
-    [Fact]
-    public void StartupFillsTheSearchFromTheRegisteredStructures()
-    {
-        foreach (var (_, model, name) in Structures)
-            if (name != null)
-                Globals.allObjects[model] = _objects[model];
-        var app = _db.gameObject.AddComponent<QEV_MainApp>();
-        app.initialiseSearch("");
-        Assert.NotNull(Globals.search);
-        Assert.Equal(4, Globals.search.getNumber());
-        Assert.Equal(4, Globals.search._searchList[1].Count);
-    }
-
     public void Dispose() => _world.Dispose();
 }

@@ -15,6 +15,34 @@ public class GestureTests : WorldTest
         Gestures.OnFingerSet += f => events.Add($"set{f.Index}");
         Gestures.OnFingerUp += f => events.Add($"up{f.Index}");
         Gestures.OnGesture += l => { events.Add($"gesture{l.Count}"); lastGesture = l; };
+        Gestures.OnFingerSwipe += f => events.Add($"swipe{f.Index}");
+    }
+
+    // 100 reference pixels are 48 screen pixels at the null platform's 96 dpi.
+    [Theory]
+    [InlineData(0, false, 1, 80f, true)]   // a quick flick
+    [InlineData(0, false, 1, -60f, true)]  // either way
+    [InlineData(0, false, 3, 80f, false)]  // too slow: a drag
+    [InlineData(0, false, 1, 40f, false)]  // too short: a tap that slid
+    [InlineData(1, false, 1, 80f, false)]  // two-finger pan
+    [InlineData(0, true, 1, 80f, false)]   // Ctrl + left pinch
+    public void A_quick_long_one_finger_flick_swipes_after_its_up(int button, bool ctrl, int moves, float dx, bool swipe)
+    {
+        if (ctrl) In.KeyDown(KeyCode.LeftControl);
+        In.MoveMouse(300, 300);
+        In.Press(button);
+        World.Frame(0.1f);
+        for (int i = 1; i <= moves; i++)
+        {
+            In.MoveMouse(300 + dx * i / moves, 300);
+            World.Frame(0.1f);
+        }
+        events.Clear();
+        In.Release(button);
+        World.Frame(0.1f);
+        Assert.Equal(swipe, events.Contains("swipe-1"));
+        if (swipe) Assert.Equal(new[] { "up-1", "swipe-1" }, events);
+        Assert.DoesNotContain("swipe-2", events);
     }
 
     [Fact]
