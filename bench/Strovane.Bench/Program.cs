@@ -42,6 +42,7 @@ public static unsafe class Program
         if (args.Contains("--views")) return ViewsBench.Run(args);
         if (args.Contains("--render-modes")) return RenderModesBench.Run(args);
         if (args.Contains("--markup")) return MarkupBench.Run(args);
+        if (args.Contains("--view-cube")) return ViewCubeBench.Run(args);
         var bareSpec = StrArg(args, "--bare");
         if (bareSpec != null) return BareProgram.Run(bareSpec, Arg(args, "--frames", 150));
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300), scale = Arg(args, "--scale", 1);
