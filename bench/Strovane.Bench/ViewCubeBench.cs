@@ -28,6 +28,7 @@ static class ViewCubeBench
 
         var times = new Dictionary<string, List<double>> { ["shown"] = new(), ["hidden"] = new(), ["shown, turning"] = new(), ["hidden, turning"] = new() };
         var sw = new Stopwatch();
+        int stillRenders = 0, turningRenders = 0;
         for (int block = 0; block < 3; block++)
             foreach (var mode in times.Keys)
             {
@@ -35,6 +36,7 @@ static class ViewCubeBench
                 Globals.showGimbal = shown;
                 for (int i = 0; i < 5; i++) World.Frame(1f / 60f);
                 if (gimbal.display != shown) { Console.Error.WriteLine("the main screen did not " + (shown ? "show" : "hide") + " the cube"); return 1; }
+                int rendersBefore = gimbal.renderCount;
                 for (int i = 0; i < frames / 3; i++)
                 {
                     // A turn of a tenth of a degree a frame, back and forth, as a slow orbit.
@@ -48,13 +50,15 @@ static class ViewCubeBench
                     World.Frame(1f / 60f);
                     times[mode].Add(sw.Elapsed.TotalMilliseconds);
                 }
+                if (shown && turning) turningRenders += gimbal.renderCount - rendersBefore;
+                else if (shown) stillRenders += gimbal.renderCount - rendersBefore;
             }
 
         double shownStill = Median(times["shown"]), hiddenStill = Median(times["hidden"]);
         double shownTurning = Median(times["shown, turning"]), hiddenTurning = Median(times["hidden, turning"]);
         Console.WriteLine($"window {width}x{height}, {Environment.ProcessorCount} cores, {frames} frames per way");
-        Console.WriteLine($"still camera:   cube shown {F(shownStill)} ms, hidden {F(hiddenStill)} ms, ratio {F(shownStill / hiddenStill)} (limit 1.10)");
-        Console.WriteLine($"turning camera: cube shown {F(shownTurning)} ms, hidden {F(hiddenTurning)} ms, ratio {F(shownTurning / hiddenTurning)}");
+        Console.WriteLine($"still camera:   cube shown {F(shownStill)} ms, hidden {F(hiddenStill)} ms, ratio {F(shownStill / hiddenStill)} (limit 1.10); cube renders in {frames / 3 * 3} shown frames: {stillRenders}");
+        Console.WriteLine($"turning camera: cube shown {F(shownTurning)} ms, hidden {F(hiddenTurning)} ms, ratio {F(shownTurning / hiddenTurning)}; cube renders in {frames / 3 * 3} shown frames: {turningRenders}");
         window.Shutdown();
         return shownStill <= 1.1 * hiddenStill ? 0 : 3;
     }

@@ -18,6 +18,7 @@ public static class ViewCube
     /// The parts' colour: a light grey that stands out from the dark view background, under
     /// dark face names.
     public static readonly Color FaceColour = new(0.78f, 0.8f, 0.84f, 1f);
+    public static readonly Color FaceGlow = new(0.3f, 0.31f, 0.33f, 1f);
     public static readonly Color LabelColour = new(0.1f, 0.12f, 0.16f, 0.95f);
     /// Width of the edge and corner band of each face, on a cube of side 2.
     const float Band = 0.42f;
@@ -145,7 +146,15 @@ public static class ViewCube
             part.transform.localPosition = centre;
             part.transform.localScale = size * 0.985f;
             part.AddComponent<MeshFilter>().sharedMesh = mesh;
-            part.AddComponent<MeshRenderer>().sharedMaterial = lit != null ? new Material(lit) { color = colour, name = name } : null;
+            Material material = null;
+            if (lit != null)
+            {
+                material = new Material(lit) { color = colour, name = name };
+                // A glow of its own keeps the faces turned from the key light well lighter than
+                // the view background.
+                material.SetColor("_Emission", FaceGlow);
+            }
+            part.AddComponent<MeshRenderer>().sharedMaterial = material;
             part.AddComponent<BoxCollider>();
         }
         var faces = FaceNames[language];
