@@ -85,7 +85,16 @@ public static unsafe class Program
         var main = GameObject.Find("Main Camera").GetComponent<Camera>();
         var orbit = GameObject.Find("Main Camera Target").GetComponent<CameraControl>();
         if (orbit) orbit.enabled = false;
+        // The default view names only the original structures; each copy is shown as its original is.
+        int shownCopies = 0;
+        foreach (var (name, go) in Globals.allObjects.ToList())
+        {
+            int cut = name.LastIndexOf("_x", StringComparison.Ordinal);
+            if (cut < 0 || !go || !Globals.allObjects.TryGetValue(name[..cut], out var original) || !original) continue;
+            if (original.activeSelf && !go.activeSelf) { go.SetActive(true); shownCopies++; }
+        }
         for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+        if (scale > 1) Console.WriteLine($"copies shown as their originals are: {shownCopies} switched on");
         Console.WriteLine($"start-up: {loadingFrames} frames, {clock.Elapsed.TotalSeconds:0.0} s until loaded ({sceneNames.Count} content scenes)");
 
         var pass = RenderPipeline.BuildPass(main);
