@@ -45,6 +45,7 @@ public static unsafe class Program
         if (args.Contains("--zoom-speed")) return ZoomSpeedBench.Run(args);
         if (args.Contains("--history")) return HistoryBench.Run(args);
         if (args.Contains("--language")) return LanguageBench.Run(args);
+        if (args.Contains("--view-cube")) return ViewCubeBench.Run(args);
         var bareSpec = StrArg(args, "--bare");
         if (bareSpec != null) return BareProgram.Run(bareSpec, Arg(args, "--frames", 150));
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300), scale = Arg(args, "--scale", 1);
@@ -87,7 +88,16 @@ public static unsafe class Program
         var main = GameObject.Find("Main Camera").GetComponent<Camera>();
         var orbit = GameObject.Find("Main Camera Target").GetComponent<CameraControl>();
         if (orbit) orbit.enabled = false;
+        // The default view names only the original structures; each copy is shown as its original is.
+        int shownCopies = 0;
+        foreach (var (name, go) in Globals.allObjects.ToList())
+        {
+            int cut = name.LastIndexOf("_x", StringComparison.Ordinal);
+            if (cut < 0 || !go || !Globals.allObjects.TryGetValue(name[..cut], out var original) || !original) continue;
+            if (original.activeSelf && !go.activeSelf) { go.SetActive(true); shownCopies++; }
+        }
         for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+        if (scale > 1) Console.WriteLine($"copies shown as their originals are: {shownCopies} switched on");
         Console.WriteLine($"start-up: {loadingFrames} frames, {clock.Elapsed.TotalSeconds:0.0} s until loaded ({sceneNames.Count} content scenes)");
 
         var pass = RenderPipeline.BuildPass(main);
@@ -142,6 +152,19 @@ public static unsafe class Program
             last = rle.getPixelCol();
             pickTimes.Add(sw.Elapsed.TotalMilliseconds);
         }
+        // The same pick culled to the pixel's frustum only, without the depth pass along its ray.
+        pickCam.depthPrefilter = false;
+        var boundsOnlyTimes = new List<double>();
+        Color boundsOnly = default;
+        for (int i = 0; i < picks; i++)
+        {
+            sw.Restart();
+            pickCam.Render();
+            boundsOnly = rle.getPixelCol();
+            boundsOnlyTimes.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        int boundsOnlyDrawn = RenderPipeline.BuildPass(pickCam).items.Count;
+        pickCam.depthPrefilter = true;
         // The same pick with every structure drawn: the pre-filter must not change the answer.
         RenderPipeline.FrustumCulling = false;
         sw.Restart();
@@ -149,7 +172,7 @@ public static unsafe class Program
         double fullPick = sw.Elapsed.TotalMilliseconds;
         var full = rle.getPixelCol();
         RenderPipeline.FrustumCulling = true;
-        bool pickOk = (Color32)last == (Color32)full && (Color32)full != new Color32(0, 0, 0, 255);
+        bool pickOk = (Color32)last == (Color32)full && (Color32)boundsOnly == (Color32)full && (Color32)full != new Color32(0, 0, 0, 255);
         int pickDrawn = RenderPipeline.BuildPass(pickCam).items.Count;
 
         GlRenderer = Marshal.PtrToStringAnsi(glGetString(GL_RENDERER)) ?? "";
@@ -164,6 +187,7 @@ public static unsafe class Program
         Console.WriteLine($"full app frame:   median {F(appMedian)} ms over {appTimes.Count} frames");
         Console.WriteLine($"ratio app / bare: {F(appMedian / bareMedian)}");
         Console.WriteLine($"main-camera culling + pass: median {F(cullMedian)} ms");
+        Console.WriteLine($"pick, frustum culling only: median {F(Median(boundsOnlyTimes))} ms ({boundsOnlyDrawn} meshes drawn)");
         Console.WriteLine($"pick render + read-back: median {F(pickMedian)} ms over {picks} picks ({pickDrawn} meshes drawn; full ID render {F(fullPick)} ms); " +
                           (pickOk ? "same structure as the full ID render" : "NOT the full ID render's structure"));
         Console.WriteLine($"peak memory: app {Mb(appPeak)} MB, bare program {Mb(barePeak)} MB (its frame median {F(bareChildMedian)} ms), ratio {F((double)appPeak / Math.Max(1, barePeak))}");
@@ -184,7 +208,7 @@ public static unsafe class Program
 
     // ------------------------------------------------------------------ content copies
 
-    /// A data folder for the run: the packaged one linked file by file, plus for N x the
+    /// A data folder for the run: the packaged one copied file by file, plus for N x the
     /// structures N - 1 renamed copies of each content scene, set a little beside the originals.
     static string PrepareData(int scale, out List<string> sceneNames)
     {
@@ -194,7 +218,8 @@ public static unsafe class Program
         {
             var dest = Path.Combine(target, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(dest)!);
-            if (!File.Exists(dest)) File.CreateSymbolicLink(dest, file);
+            // Copied, not linked: the scene loader refuses links that lead out of the scenes folder.
+            if (!File.Exists(dest)) File.Copy(file, dest);
         }
         string[] originals = { "Skeleton", "Muscles", "Organs", "Vessels", "Nerves" };
         sceneNames = originals.ToList();

@@ -70,13 +70,53 @@ public class Gimbal : ScriptBehaviour
         if (!renderTextures) shiftedProjection();
     }
 
-    /// The cube image of this frame, after every update has moved the camera.
+    /// The cube image of this frame, after every update has moved the camera. It is rendered
+    /// only when it would change: the view turned, a part changed colour, another language's cube
+    /// shows, the cube was hidden, or `invalidate` asked for it.
     public override void LateUpdate()
     {
         var cam = cubeCamera;
-        if (!renderTextures || !display || !Globals.showGimbal || !cam || gimbal == null) return;
+        if (!renderTextures || !display || !Globals.showGimbal || !cam || gimbal == null)
+        {
+            _rendered = false;
+            return;
+        }
         followView(transform);
+        var key = imageKey();
+        if (_rendered && key == _renderedKey) return;
         cam.Render();
+        _rendered = true;
+        _renderedKey = key;
+        renderCount++;
+    }
+
+    bool _rendered;
+    (Quaternion rotation, int parts) _renderedKey;
+    GimbalManager _manager;
+
+    /// How many times the cube image has been rendered.
+    public int renderCount { get; private set; }
+
+    /// The next frame renders the cube image again, whatever changed.
+    public void invalidate() => _rendered = false;
+
+    /// What the cube image shows: the cube camera's rotation and the colours of the shown cube's parts.
+    (Quaternion, int) imageKey()
+    {
+        if (!_manager && transform.parent) _manager = transform.parent.GetComponent<GimbalManager>();
+        var hash = new HashCode();
+        if (_manager)
+            foreach (var cube in _manager.gimbals)
+            {
+                if (!cube || !cube.activeInHierarchy) continue;
+                hash.Add(cube.GetInstanceID());
+                for (int i = 0; i < cube.transform.childCount; i++)
+                {
+                    var r = cube.transform.GetChild(i).GetComponent<Renderer>();
+                    if (r && r.sharedMaterial != null) hash.Add(r.sharedMaterial.color);
+                }
+            }
+        return (transform.rotation, hash.ToHashCode());
     }
 
     /// Looks at the cube's centre from `Distance` along the main camera's view direction.
@@ -130,7 +170,7 @@ public class Gimbal : ScriptBehaviour
         if (!cam || Event.current == null || Event.current.type != EventType.Repaint) return;
         _labelStyle ??= new GUIStyle { alignment = TextAnchor.MiddleCenter };
         _labelStyle.fontSize = Math.Max(6, (int)(r.height * 0.12f));
-        _labelStyle.normal.textColor = new Color(1f, 1f, 1f, 0.95f);
+        _labelStyle.normal.textColor = ViewCube.LabelColour;
         var view = cam.transform.forward;
         foreach (var label in ViewCubeLabel.Shown())
         {

@@ -13,6 +13,13 @@ public static class ViewCube
     /// Where the cube stands, far outside any view of the model.
     public static readonly Vector3 Position = new(0f, -1000f, 0f);
     public const int TextureSize = 256;
+    /// The direction the body's front faces in the viewer's world.
+    public static readonly Vector3 BodyFront = new(0f, 0f, -1f);
+    /// The parts' colour: a light grey that stands out from the dark view background, under
+    /// dark face names.
+    public static readonly Color FaceColour = new(0.78f, 0.8f, 0.84f, 1f);
+    public static readonly Color FaceGlow = new(0.3f, 0.31f, 0.33f, 1f);
+    public static readonly Color LabelColour = new(0.1f, 0.12f, 0.16f, 0.95f);
     /// Width of the edge and corner band of each face, on a cube of side 2.
     const float Band = 0.42f;
 
@@ -20,7 +27,7 @@ public static class ViewCube
     public static readonly string[] Languages = { "english", "german", "french", "spanish", "portuguese", "chinese", "japanese" };
 
     /// Front, back, left, right, top, bottom in each language.
-    static readonly Dictionary<string, string[]> FaceNames = new()
+    public static readonly IReadOnlyDictionary<string, string[]> FaceNames = new Dictionary<string, string[]>
     {
         ["english"] = new[] { "FRONT", "BACK", "LEFT", "RIGHT", "TOP", "BOTTOM" },
         ["german"] = new[] { "VORNE", "HINTEN", "LINKS", "RECHTS", "OBEN", "UNTEN" },
@@ -123,7 +130,7 @@ public static class ViewCube
     {
         var cube = new GameObject("Gimbal_" + language) { layer = Layer };
         var mesh = UnitBox();
-        var colour = new Color(0.345f, 0.4f, 0.49f, 1f);
+        var colour = FaceColour;
         foreach (var (name, dir) in Parts())
         {
             var part = new GameObject(name) { layer = Layer };
@@ -139,12 +146,22 @@ public static class ViewCube
             part.transform.localPosition = centre;
             part.transform.localScale = size * 0.985f;
             part.AddComponent<MeshFilter>().sharedMesh = mesh;
-            part.AddComponent<MeshRenderer>().sharedMaterial = lit != null ? new Material(lit) { color = colour, name = name } : null;
+            Material material = null;
+            if (lit != null)
+            {
+                material = new Material(lit) { color = colour, name = name };
+                // A glow of its own keeps the faces turned from the key light well lighter than
+                // the view background.
+                material.SetColor("_Emission", FaceGlow);
+            }
+            part.AddComponent<MeshRenderer>().sharedMaterial = material;
             part.AddComponent<BoxCollider>();
         }
         var faces = FaceNames[language];
-        Label(cube, "label_front", faces[0], new Vector3(0f, 0f, 1f));
-        Label(cube, "label_back", faces[1], new Vector3(0f, 0f, -1f));
+        // The content's front faces -Z in the viewer (glTF's +Z mirrored on import): the face a
+        // camera looking at the body's front sees is the cube's -Z face.
+        Label(cube, "label_front", faces[0], BodyFront);
+        Label(cube, "label_back", faces[1], -BodyFront);
         // The side labels: mirroring turns each onto the opposite face.
         Label(cube, "left", faces[2], new Vector3(1f, 0f, 0f));
         Label(cube, "right", faces[3], new Vector3(-1f, 0f, 0f));

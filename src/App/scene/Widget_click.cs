@@ -22,7 +22,7 @@ public class Widget_click : ScriptBehaviour
     public float _textureSize = 78f;
     public string _lastHitName;
     public string _hitName;
-    public Color _widgetColor = new(0.345f, 0.4f, 0.49f, 1f);
+    public Color _widgetColor = ViewCube.FaceColour;
     public Color _widgetHighlColor = new(1f, 0.5f, 0f, 1f);
     public bool _clickSwitch;
 

@@ -28,9 +28,16 @@ public class Camera : Behaviour
     /// only those pixels are sure to be complete (a picking camera reading one pixel sets it).
     public Rect? cullRect { get; set; }
 
+    /// With a one-pixel `cullRect`: before drawing, the pixel's ray is cast on the CPU against
+    /// the culled meshes' triangles, and every mesh whose bounds begin behind the nearest opaque,
+    /// depth-writing surface on that ray is left out (it could not show in that pixel). The pixel
+    /// comes out exactly as without it; a picking camera sets it.
+    public bool depthPrefilter { get; set; }
+
     // Reused from render to render: the culled draw items and the registry indices behind them.
     [NonSerialized] internal readonly List<DrawItem> passItems = new();
     [NonSerialized] internal readonly List<int> candidates = new();
+    [NonSerialized] internal readonly PickDepthFilter.Scratch filterScratch = new();
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
     public Color backgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f, 0f);
     public int cullingMask { get; set; } = -1;

@@ -231,6 +231,8 @@ public static class RenderPipeline
                 if (item != null) items.Add(item);
             }
         }
+        if (FrustumCulling && cam.depthPrefilter && cam.cullRect is Rect one && one.width <= 1f && one.height <= 1f)
+            PickDepthFilter.Apply(items, SubFrustum(pass.projection, pass.viewport, cam.cullRect), pass.view, cam.filterScratch);
         pass.items = items;
         Order(pass);
         return pass;

@@ -189,4 +189,76 @@ public class ViewCubeTests
         Assert.True(rig.gimbal.cubeCamera.SeesLayer(ViewCube.Layer));
         Assert.Equal(new Vector3(ViewCubeGuiHook.X, ViewCubeGuiHook.Y, ViewCubeGuiHook.Side), rig.gimbal.getGimbalPosition());
     }
+
+    /// The body's front in the world, from the demo skeleton: the sternum lies in front of the spine.
+    static Vector3 BodyFrontOfTheDemo()
+    {
+        GameObject[] roots = null;
+        var runner = new GameObject("Loader").AddComponent<CameraControl>();
+        runner.enabled = false;
+        runner.StartCoroutine(GltfSceneLoader.Load("Skeleton", r => roots = r));
+        for (int i = 0; i < 500 && roots == null; i++) World.Frame(Dt);
+        Assert.NotNull(roots);
+        Vector3 Centre(string name) => GameObject.Find(name).GetComponent<Renderer>().bounds.center;
+        var d = Centre("Sternum") - Centre("Vertebra_T6");
+        d.y = 0f;
+        return d.normalized;
+    }
+
+    /// Looking at the body's front face-on, the cube's face toward the viewer reads that
+    /// language's front name; from behind, its back name.
+    [Theory]
+    [InlineData("english", true)]
+    [InlineData("english", false)]
+    [InlineData("german", true)]
+    [InlineData("japanese", false)]
+    public void TheFaceTowardAViewerOfTheBodysFrontReadsFront(string language, bool fromFront)
+    {
+        var rig = new Rig();
+        var front = BodyFrontOfTheDemo();
+        Assert.True(Vector3.Dot(front, ViewCube.BodyFront) > 0.9f, "the body's front faces " + front);
+        GameObject.Find("Gimbals").GetComponent<GimbalManager>().enableGimbal(language);
+        var from = fromFront ? front : -front;
+        // The camera sits on the `from` side of the pivot, looking back at it.
+        rig.Look(Quaternion.LookRotation(-from, Vector3.up));
+        var view = rig.gimbal.cubeCamera.transform.forward;
+        var toward = ViewCubeLabel.Shown().Where(l => l.text != "").OrderBy(l => Vector3.Dot(l.worldNormal, view)).First();
+        Assert.Equal(ViewCube.FaceNames[language][fromFront ? 0 : 1], toward.text);
+    }
+
+    /// The cube image is rendered once for a view and again only when something it shows changed.
+    [Fact]
+    public void TheCubeRendersOnlyWhenItsImageWouldChange()
+    {
+        var rig = new Rig();
+        Globals.showGimbal = true;
+        rig.gimbal.display = true;
+        rig.Look(Quaternion.Euler(20f, 30f, 0f));
+        int first = rig.gimbal.renderCount;
+        for (int i = 0; i < 5; i++) World.Frame(Dt);
+        Assert.Equal(first, rig.gimbal.renderCount);
+
+        rig.Look(Quaternion.Euler(20f, 31f, 0f));
+        Assert.Equal(first + 1, rig.gimbal.renderCount);
+
+        // A part turning orange under the pointer.
+        rig.Look(CameraControl.viewCubePresets["front"]);
+        int beforeHover = rig.gimbal.renderCount;
+        rig.Hover(rig.Centre);
+        Assert.Equal("frontside", rig.click._hitName);
+        Assert.Equal(beforeHover + 1, rig.gimbal.renderCount);
+
+        // Hidden by the setting, nothing renders; shown again, it renders once.
+        Globals.showGimbal = false;
+        for (int i = 0; i < 3; i++) World.Frame(Dt);
+        int hidden = rig.gimbal.renderCount;
+        Assert.Equal(beforeHover + 1, hidden);
+        Globals.showGimbal = true;
+        for (int i = 0; i < 3; i++) World.Frame(Dt);
+        Assert.Equal(hidden + 1, rig.gimbal.renderCount);
+
+        rig.gimbal.invalidate();
+        World.Frame(Dt);
+        Assert.Equal(hidden + 2, rig.gimbal.renderCount);
+    }
 }

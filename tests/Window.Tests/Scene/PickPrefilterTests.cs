@@ -17,22 +17,42 @@ public class PickPrefilterTests
         "Biceps_brachii_R", "Rib_4_L", "Small_intestine", "Urinary_bladder", "Diaphragm",
     };
 
-    static Color32 Pick(DemoModelWindow w, Camera pickCam, RleCamera rle, Vector2 at, bool culled)
+    static Color32 Pick(DemoModelWindow w, Camera pickCam, RleCamera rle, Vector2 at, bool culled, bool depth = true)
     {
         w.Input.MoveMouse(at.x, at.y);
         w.Frame();
         RenderPipeline.FrustumCulling = culled;
+        pickCam.depthPrefilter = depth;
         try { pickCam.Render(); }
-        finally { RenderPipeline.FrustumCulling = true; }
+        finally { RenderPipeline.FrustumCulling = true; pickCam.depthPrefilter = true; }
         return (Color32)rle.getPixelCol();
     }
 
-    [WindowFact]
-    public void ThePrefilteredPickEqualsTheFullIdRenderOverOverlapsAndAtRandom()
+    /// How many meshes the pick at the pointer's current place would draw.
+    static int Drawn(Camera pickCam, bool depth)
+    {
+        pickCam.depthPrefilter = depth;
+        try { return RenderPipeline.BuildPass(pickCam).items.Count; }
+        finally { pickCam.depthPrefilter = true; }
+    }
+
+    /// Both pre-filters (the narrow frustum, then depth along the pixel's ray) against the full
+    /// ID render; with every structure solid, and with a third of them ghosted (see-through in
+    /// the view, still drawn by the pick as before).
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePrefilteredPickEqualsTheFullIdRenderOverOverlapsAndAtRandom(bool someGhosted)
     {
         using var w = new DemoModelWindow();
         foreach (var go in Globals.allObjects.Values)
             for (var t = go.transform; t; t = t.parent) t.gameObject.SetActive(true);
+        if (someGhosted)
+        {
+            int k = 0;
+            foreach (var name in Globals.allObjects.Keys.OrderBy(n => n, System.StringComparer.Ordinal))
+                if (k++ % 3 == 0) w.manager.ghost(Globals.allObjects[name]);
+        }
         w.Frames(2);
         var pickCam = GameObject.Find("Rle Camera").GetComponent<Camera>();
         var rle = pickCam.GetComponent<RleCamera>();
@@ -47,15 +67,21 @@ public class PickPrefilterTests
         for (int i = 0; i < 120; i++)
             points.Add(("random " + i, new Vector2(rng.Next(DemoModelWindow.Width), rng.Next(DemoModelWindow.Height))));
 
-        int onStructures = 0;
+        int onStructures = 0, byBounds = 0, byDepth = 0;
         foreach (var (what, at) in points)
         {
             var full = Pick(w, pickCam, rle, at, culled: false);
+            var boundsOnly = Pick(w, pickCam, rle, at, culled: true, depth: false);
             var culled = Pick(w, pickCam, rle, at, culled: true);
+            Assert.True(full == boundsOnly, $"{what} at {at}: full render {full}, frustum-culled {boundsOnly}");
             Assert.True(full == culled, $"{what} at {at}: full render {full}, pre-filtered {culled}");
             if (full != new Color32(0, 0, 0, 255)) onStructures++;
+            byBounds += Drawn(pickCam, depth: false);
+            byDepth += Drawn(pickCam, depth: true);
         }
-        // The comparison means something only when many points hit structures.
+        // The comparison means something only when many points hit structures, and when the
+        // depth pass did leave meshes out.
         Assert.True(onStructures > Overlapping.Length, $"only {onStructures} points over structures");
+        Assert.True(byDepth < byBounds * 0.8, $"depth pre-filter drew {byDepth} meshes, the frustum alone {byBounds}");
     }
 }

@@ -84,6 +84,12 @@ public class ViewCubeWindowTests
             var cubeBefore = Cube();
             var screenBefore = Shot(raylib, "viewcube-before-orbit.png");
             Assert.True(cubeBefore.Count(c => c.a > 0) > 5000, "the cube is in its image");
+            // The cube stands out from the view background: its faces are far lighter.
+            var opaque = cubeBefore.Where(c => c.a == 255).ToList();
+            float Luma(float r, float gr, float b) => 0.3f * r + 0.59f * gr + 0.11f * b;
+            float cubeLuma = opaque.Average(c => Luma(c.r, c.g, c.b)) / 255f;
+            var bg = GameObject.Find("Main Camera").GetComponent<Camera>().backgroundColor;
+            Assert.True(cubeLuma - Luma(bg.r, bg.g, bg.b) > 0.25f, "cube " + cubeLuma + " against background " + bg);
             AssertBoxShowsImage(screenBefore, new Rect(ViewCubeGuiHook.X, ViewCubeGuiHook.Y, ViewCubeGuiHook.Side, ViewCubeGuiHook.Side), cubeBefore);
 
             orbit.rotateCamera(Quaternion.Euler(0f, 60f, 0f));
