@@ -32,9 +32,6 @@ public partial class QEV_UImain
     [Pending("the drag scrolling of the trays")]
     public void onFingerRelease(Finger finger) => Pending.Reached();
 
-    [Pending("the contents tree")]
-    public void callSystemSelectFunction(QEVuiToolbuttonEvent e) => Pending.Reached();
-
     [Pending("the freehand markup")]
     public void applyBrushSize() => Pending.Reached();
 

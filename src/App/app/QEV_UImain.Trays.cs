@@ -108,6 +108,16 @@ public partial class QEV_UImain
         _rightContentsToolbar = new QEVuiToolbar(_rightToolbarContentButtons, edgePosition.right);
     }
 
+    /// A category's text button: every structure of the category shown, or all hidden when they
+    /// were all shown already.
+    public void callSystemSelectFunction(QEVuiToolbuttonEvent e)
+    {
+        var name = getSystemName(e.id);
+        Debug.Log("Category button: " + name);
+        Analytics.CustomEvent("CategoryButtons", new Dictionary<string, object> { ["CategoryUsed"] = 1, ["CategoryName"] = name });
+        getContentsList().toggleDisplayAllObjectsInSystem(e.id);
+    }
+
     /// The category name of button `id` (line breaks for blanks); empty outside the column.
     public string getSystemName(int id) =>
         id >= 0 && id < _rightToolbarSystemButtons.Length ? _rightToolbarSystemButtons[id].getName() : "";

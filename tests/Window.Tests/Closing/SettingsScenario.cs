@@ -29,7 +29,8 @@ public class SettingsScenario
         throw new Xunit.Sdk.XunitException("the settings row \"" + label + "\" never scrolled into view");
     }
 
-    static void ClickRow(AppHarness app, QEV_UImain ui, string label) => app.Click(Row(app, ui, label).center);
+    // Settle frames just past the double-click time, so that two clicks on one row stay two clicks.
+    static void ClickRow(AppHarness app, QEV_UImain ui, string label) => app.Click(Row(app, ui, label).center, settle: 12);
 
     // A switch row flipped twice; true when each click flipped the value.
     static bool Flips(AppHarness app, QEV_UImain ui, string label, Func<bool> value)
