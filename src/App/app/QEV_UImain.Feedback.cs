@@ -129,6 +129,7 @@ public partial class QEV_UImain
         if (structure == null) return -1;
         highlightSystem(structure.category, !getSelectionState());
         setCookieCrumb(structure.category, structure.root, structure.getFolderAndAnatomyNameList());
+        if (_relatedMediaStrip != null) initialiseRelatedMedia();
         StartCoroutine(checkForAudio(structure.R, structure.G, structure.B, structure.anatomyName));
         changeStructureText(text);
         changeRemoveToggle(false);
