@@ -125,7 +125,9 @@ public static class SkinLoader
 
     static void Apply(GUIStyle s, JsonElement def, string color, Func<string, string, Texture2D> tex)
     {
-        string Sub(string v) => color != null && v != null ? v.Replace("{color}", color) : v;
+        string Sub(string v) => color != null && v != null
+            ? v.Replace("{readableColor}", ReadableOnWhite(color)).Replace("{color}", color)
+            : v;
         bool has(string k, out JsonElement v) => def.TryGetProperty(k, out v);
 
         GUIStyleState ReadState(JsonElement e, GUIStyleState from)
@@ -188,6 +190,24 @@ public static class SkinLoader
     static string Str(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
     /// "#RRGGBB", "#RRGGBBAA", or "grey:0.87" (a grey of that lightness); bad text gives the fallback.
+    /// The colour darkened, keeping its hue, until text in it reads on white (a contrast of at
+    /// least 4.5 to 1); "#RRGGBB". Pale category colours (bone, nerves) are unreadable as they are.
+    public static string ReadableOnWhite(string color)
+    {
+        var c = ParseColor(color, Color.black);
+        for (int i = 0; i < 40 && ContrastWithWhite(c) < 4.5f; i++)
+            c = new Color(c.r * 0.92f, c.g * 0.92f, c.b * 0.92f, 1f);
+        return "#" + ((int)MathF.Round(c.r * 255)).ToString("X2") + ((int)MathF.Round(c.g * 255)).ToString("X2") +
+               ((int)MathF.Round(c.b * 255)).ToString("X2");
+    }
+
+    static float ContrastWithWhite(Color c)
+    {
+        static float Lin(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        float l = 0.2126f * Lin(c.r) + 0.7152f * Lin(c.g) + 0.0722f * Lin(c.b);
+        return 1.05f / (l + 0.05f);
+    }
+
     public static Color ParseColor(string text, Color fallback)
     {
         if (string.IsNullOrWhiteSpace(text)) return fallback;

@@ -5,6 +5,26 @@ namespace Engine.Tests.Gui;
 [Collection("World")]
 public class SkinAndKeyTests
 {
+    // Category colours as text on the white trays: pale ones (bone, nerves) are darkened until
+    // they read; dark ones stay as they are; the hue is kept.
+    [Theory]
+    [InlineData("#E6D8B5", true)]
+    [InlineData("#F2D350", true)]
+    [InlineData("#5B86E5", true)]
+    [InlineData("#1B1F25", false)]
+    public void CategoryTextColoursAreMadeReadableOnWhite(string colour, bool darkened)
+    {
+        var before = SkinLoader.ParseColor(colour, Color.black);
+        var after = SkinLoader.ParseColor(SkinLoader.ReadableOnWhite(colour), Color.black);
+        static float L(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        float lum = 0.2126f * L(after.r) + 0.7152f * L(after.g) + 0.0722f * L(after.b);
+        Assert.True(1.05f / (lum + 0.05f) >= 4.5f, $"{colour} gives {SkinLoader.ReadableOnWhite(colour)}");
+        Assert.Equal(darkened, after.r < before.r - 0.01f);
+        Color.RGBToHSV(before, out float h0, out _, out _);
+        Color.RGBToHSV(after, out float h1, out _, out _);
+        Assert.True(MathF.Abs(h0 - h1) < 0.01f, $"hue {h0} became {h1}");
+    }
+
     [Theory]
     [InlineData("^a", KeyCode.A, EventModifiers.Control)]
     [InlineData("#&left", KeyCode.LeftArrow, EventModifiers.Shift | EventModifiers.Alt)]
