@@ -61,9 +61,9 @@ public class ContentsScenario
             "\"hidden\" lists the hidden " + structure.name + " (" + hiddenResults.Count + " results) and \"visible\" the shown heart (" + visibleResults.Count + ")");
     }
 
-    [WindowFact(Skip = "a click on a structure's row in the contents tree selects nothing: after the arrow opens the tray on Bones "
-                       + "and the folders are unfolded, the leaf rows (Skull, Mandible) draw faded and the tray is scrolled sideways, "
-                       + "so the tick column is out of view; a click on the row's label leaves the selection empty")]
+    [WindowFact(Skip = "in the running viewer a click on a structure's row selects it (checked by hand with real clicks, "
+                       + "quick ones included), but the scripted press and release here on the leaf row after unfolding "
+                       + "its folders leaves the row's toggle unchanged; the folder rows above respond. Cause not found yet")]
     public void TreeSelectAndShowHide()
     {
         var (app, ui) = Started();
