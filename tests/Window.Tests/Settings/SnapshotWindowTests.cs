@@ -13,45 +13,32 @@ public class SnapshotWindowTests
     [WindowFact]
     public void TheSnapshotButtonLeavesAJpgOfTheViewOnWhiteInThePictures()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "strovane-tests", "snapshot-" + Guid.NewGuid().ToString("N")[..8]);
-        string savedData = Application.persistentDataPath;
-        Directory.CreateDirectory(Path.Combine(dir, "data"));
-        Application.persistentDataPath = Path.Combine(dir, "data");
-        DevicePlugins.galleryFolder = Path.Combine(dir, "Pictures", "Strovane");
-        try
-        {
-            var app = AppHarness.InWindow(loadContent: true, width: 1024, height: 700);
-            using var _ = app;
-            app.Scripts.GetComponent<QEV_MainApp>().initFullContents();
-            Globals.allLoaded = true;
-            app.Frames(5);
-            var ui = app.Scripts.GetComponent<QEV_UImain>();
-            Assert.True(Globals.saveImagesOnTransparentBackground);
+        using var folders = new ImageFolders("snapshot");
+        var app = AppHarness.InWindow(loadContent: true, width: 1024, height: 700);
+        using var _ = app;
+        app.Scripts.GetComponent<QEV_MainApp>().initFullContents();
+        Globals.allLoaded = true;
+        app.Frames(5);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        Assert.True(Globals.saveImagesOnTransparentBackground);
 
-            float h = ui._leftToolbar._buttonSize.y;
-            app.Click(new Vector2(ui._leftToolbarButtonsWidth / 2f, ui._topToolbarHeight + (ui.snapshotIndex + 0.5f) * h));
-            Assert.True(app.RunUntil(() => Directory.Exists(DevicePlugins.galleryFolder)
-                && Directory.GetFiles(DevicePlugins.galleryFolder, "*.jpg").Length == 1, 60));
-            app.Frames(3);
+        float h = ui._leftToolbar._buttonSize.y;
+        app.Click(new Vector2(ui._leftToolbarButtonsWidth / 2f, ui._topToolbarHeight + (ui.snapshotIndex + 0.5f) * h));
+        Assert.True(app.RunUntil(() => Directory.Exists(DevicePlugins.galleryFolder)
+            && Directory.GetFiles(DevicePlugins.galleryFolder, "*.jpg").Length == 1, 60));
+        app.Frames(3);
 
-            string jpg = Path.Combine(dir, "data", "Screenshot.jpg");
-            Assert.True(File.Exists(jpg));
-            var image = new Texture2D(2, 2);
-            Assert.True(image.LoadImage(File.ReadAllBytes(jpg)));
-            Assert.Equal((app.ScreenWidth, app.ScreenHeight), (image.width, image.height));
-            // The top right corner of the view (under where the category column was) is plain white.
-            var corner = image.GetPixel(image.width - 200, image.height - 100);
-            Assert.True(corner.r > 0.95f && corner.g > 0.95f && corner.b > 0.95f, "not white: " + corner);
-            Assert.True(GameObject.Find("backPlate").activeSelf);
-            Assert.True(ui._UIenabled);
-            Assert.True(ui._warningMessage.display);
-            Assert.Equal(Globals.lb_ImageSavedToAlbum, ui._warningMessage.getMessage());
-        }
-        finally
-        {
-            Application.persistentDataPath = savedData;
-            DevicePlugins.galleryFolder = null;
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        string jpg = Path.Combine(folders.Data, "Screenshot.jpg");
+        Assert.True(File.Exists(jpg));
+        var image = new Texture2D(2, 2);
+        Assert.True(image.LoadImage(File.ReadAllBytes(jpg)));
+        Assert.Equal((app.ScreenWidth, app.ScreenHeight), (image.width, image.height));
+        // The top right corner of the view (under where the category column was) is plain white.
+        var corner = image.GetPixel(image.width - 200, image.height - 100);
+        Assert.True(corner.r > 0.95f && corner.g > 0.95f && corner.b > 0.95f, "not white: " + corner);
+        Assert.True(GameObject.Find("backPlate").activeSelf);
+        Assert.True(ui._UIenabled);
+        Assert.True(ui._warningMessage.display);
+        Assert.Equal(Globals.lb_ImageSavedToAlbum, ui._warningMessage.getMessage());
     }
 }
