@@ -77,7 +77,7 @@ public static class StartScreens
 
         // a faint body in the 3D view
         c.Ink = new Ink(0.24f, 0.245f, 0.255f);
-        Body3D(c, portrait ? viewMid + 30 : viewMid + 60, portrait ? 170 : 50, portrait ? 440 : 300);
+        Glyphs.Body(c, portrait ? viewMid + 30 : viewMid + 60, portrait ? 170 : 50, portrait ? 440 : 300);
 
         // the bars
         c.Ink = Bar; c.Box(0, 0, W, TopBar);
@@ -173,6 +173,9 @@ public static class StartScreens
             if (portrait) text.Draw(c, x + 19, y + 16, Fit(text, T(ViewButtons[i].key), Key, colW - 22, false), Key);
             else text.Draw(c, x + 19 + nameW + 6, y, Fit(text, T(ViewButtons[i].key), Key, colW - nameW - 30, false), Key);
         }
+        // a thin edge, so the miniature does not run into the screen round it
+        c.Ink = new Ink(0.35f, 0.37f, 0.41f);
+        c.Frame(0.5f, 0.5f, W - 1, H - 1, 1f);
         return c;
     }
 
@@ -215,19 +218,6 @@ public static class StartScreens
         if (IconDrawings.LeftToolbar.TryGetValue(name, out var d) || IconDrawings.View.TryGetValue(name, out d)) d(icon);
         else IconDrawings.Singles[name].draw(icon);
         c.Stamp(icon, x, y);
-    }
-
-    /// <summary>A plain standing body, `h` tall from its crown at (cx, top), in the current ink.</summary>
-    static void Body3D(IconCanvas c, float cx, float top, float h)
-    {
-        float u = h / 100f;
-        c.Disc(cx, top + 7 * u, 6.5f * u);
-        c.Box(cx - 2.5f * u, top + 12 * u, 5 * u, 5 * u);
-        c.Box(cx - 11 * u, top + 16 * u, 22 * u, 36 * u, 6 * u);
-        c.Line(cx - 10 * u, top + 19 * u, cx - 15 * u, top + 52 * u, 5.5f * u);
-        c.Line(cx + 10 * u, top + 19 * u, cx + 15 * u, top + 52 * u, 5.5f * u);
-        c.Line(cx - 5.5f * u, top + 50 * u, cx - 7 * u, top + 97 * u, 8 * u);
-        c.Line(cx + 5.5f * u, top + 50 * u, cx + 7 * u, top + 97 * u, 8 * u);
     }
 
     /// <summary>A small cube seen from above the front right, its faces shaded.</summary>
