@@ -78,9 +78,11 @@ public static class ContentPackage
         var galleryXml = Gallery.Xml(structures, localisers);
         Write(Gallery.ResourcePath, galleryXml);
         foreach (var (path, bytes) in Thumbnails.Build(galleryXml)) WriteBytes(path, bytes);
+        foreach (var (path, bytes) in Thumbnails.BuildLayers(structures.Select(s => Categories.StyleKey(s.Category)).Distinct().OrderBy(c => c, StringComparer.Ordinal)))
+            WriteBytes(path, bytes);
         foreach (var (path, bytes) in Slides.Build(structures, colours, localisers)) WriteBytes(path, bytes);
         foreach (var (path, bytes) in IconWriter.Build()) WriteBytes(path, bytes);
-        foreach (var (path, bytes) in StartScreens.Build(localisers.Select(l => l.Language))) WriteBytes(path, bytes);
+        foreach (var (path, bytes) in StartScreens.Build(localisers)) WriteBytes(path, bytes);
         RemoveStale(repoRoot, written, "data/Database");
         RemoveStale(repoRoot, written, "data/Scenes");
         RemoveStale(repoRoot, written, Slides.Folder);

@@ -29,6 +29,10 @@ public class QEVuiContentLayers
         _defaultIcons = badges == null ? new Texture[5] : (Texture[])badges.Clone();
     }
 
+    /// The file name of a system's layer image in the thumbnail folder.
+    public static string layerThumbnailFileName(string category, int layer) =>
+        Utility.validFilename("contents_" + (category ?? "") + "_layer" + layer + ".jpg");
+
     /// Reads the five layer images of `category` (its full name) from the thumbnail folder.
     public void initialiseLayerThumbnails(string region, string category)
     {
@@ -38,7 +42,7 @@ public class QEVuiContentLayers
         var folder = Path.Combine(Application.dataPath, QEVuiListThumbnail.ThumbnailFolder);
         for (int i = 0; i < _maxLayers; i++)
         {
-            var name = Utility.validFilename("contents_" + _category + "_layer" + i + ".jpg");
+            var name = layerThumbnailFileName(_category, i);
             var path = Utility.safePathInFolder(folder, name) ?? Path.Combine(folder, name);
             var texture = QEVuiListThumbnail.readImage(path);
             if (texture == null) Debug.Log("Can't open image " + path);
@@ -76,6 +80,16 @@ public class QEVuiContentLayers
     public void closeFolder() => open = false;
     public void toggleFolder() => open = !open;
 
+    /// Where layer `i`'s badge goes: in the bottom-left corner of its cell of the image row,
+    /// inset from the cell's edges (so the first one clears the colour strip and none spills into
+    /// its neighbour), 32 at the UI scale or less where the cells are small.
+    public static Rect badgeRect(Rect grid, int i, float s)
+    {
+        float d = grid.width / 5f, inset = 2f * s;
+        float side = Mathf.Min(32f * s, Mathf.Min(d, grid.height) * 0.5f);
+        return GUIint.Rect(grid.x + i * d + inset, grid.y + grid.height - side - inset, side, side);
+    }
+
     /// Draws the bar (and the image row while open) from the top-left of the current group,
     /// `r.width` wide.
     public void draw(Rect r, float s)
@@ -108,7 +122,7 @@ public class QEVuiContentLayers
                 if (s != 1f && _layerThumbs[i] != null)
                     GUI.DrawTexture(GUIint.Rect(grid.x + i * d + s, grid.y + s, grid.height - 2 * s, grid.height - 2 * s), _layerThumbs[i]);
                 if (_defaultIcons.Length > i && _defaultIcons[i] != null)
-                    GUI.DrawTexture(GUIint.Rect(grid.x + i * d - 4, grid.y + grid.height - 32 * s, 32 * s, 32 * s), _defaultIcons[i]);
+                    GUI.DrawTexture(badgeRect(grid, i, s), _defaultIcons[i]);
             }
             _itemHeight = cell + _topBarHeight;
         }

@@ -162,6 +162,22 @@ public static class Glyphs
         c.Line(cx, hip, cx + h * 0.16f, top + h, w);
     }
 
+    /// <summary>
+    /// A plain standing body, `h` tall from its crown at (cx, top). `girth` scales the widths of
+    /// trunk and limbs about their centre lines (1 is the full body), so a thinner one fits inside.
+    /// </summary>
+    public static void Body(IconCanvas c, float cx, float top, float h, float girth = 1f)
+    {
+        float u = h / 100f, g = girth;
+        c.Disc(cx, top + 7 * u, 6.5f * u * g);
+        c.Box(cx - 2.5f * u * g, top + 12 * u, 5 * u * g, 5 * u);
+        c.Box(cx - 11 * u * g, top + 16 * u, 22 * u * g, 36 * u, 6 * u * g);
+        c.Line(cx - 10 * u - 5 * u * (1 - g), top + 19 * u, cx - 15 * u, top + 52 * u, 5.5f * u * g);
+        c.Line(cx + 10 * u + 5 * u * (1 - g), top + 19 * u, cx + 15 * u, top + 52 * u, 5.5f * u * g);
+        c.Line(cx - 5.5f * u, top + 50 * u, cx - 7 * u, top + 97 * u, 8 * u * g);
+        c.Line(cx + 5.5f * u, top + 50 * u, cx + 7 * u, top + 97 * u, 8 * u * g);
+    }
+
     public static void Padlock(IconCanvas c, float cx, float cy, bool closed)
     {
         c.Box(cx - 15, cy - 4, 30, 24, 4f);

@@ -130,6 +130,37 @@ public sealed class IconCanvas
             }
     }
 
+    /// <summary>Covers one pixel (not design units; row 0 at the top) by `coverage` of the current ink.</summary>
+    public void BlendPixel(int px, int py, float coverage)
+    {
+        if (px < 0 || py < 0 || px >= Width || py >= Height) return;
+        float k = Math.Clamp(coverage, 0f, 1f) * Ink.A;
+        if (k <= 0f) return;
+        int i = py * Width + px;
+        r[i] = Ink.R * k + r[i] * (1f - k);
+        g[i] = Ink.G * k + g[i] * (1f - k);
+        b[i] = Ink.B * k + b[i] * (1f - k);
+        a[i] = k + a[i] * (1f - k);
+    }
+
+    /// <summary>Composites another canvas over this one with its top-left corner at pixel (x, y).</summary>
+    public void Stamp(IconCanvas src, int x, int y)
+    {
+        for (int py = 0; py < src.Height; py++)
+            for (int px = 0; px < src.Width; px++)
+            {
+                int tx = x + px, ty = y + py;
+                if (tx < 0 || ty < 0 || tx >= Width || ty >= Height) continue;
+                int j = py * src.Width + px, i = ty * Width + tx;
+                float k = src.a[j];
+                if (k <= 0f) continue;
+                r[i] = src.r[j] + r[i] * (1f - k);
+                g[i] = src.g[j] + g[i] * (1f - k);
+                b[i] = src.b[j] + b[i] * (1f - k);
+                a[i] = k + a[i] * (1f - k);
+            }
+    }
+
     // ---- output ----
 
     /// <summary>The pixels as the engine keeps them: row 0 at the bottom.</summary>

@@ -43,6 +43,54 @@ public static class Thumbnails
             yield return ("camera", (string)c.Element("name"));
     }
 
+    /// <summary>
+    /// The contents tray's layer pictures: five per system, under the names its layer bar reads
+    /// (the bar names a system by its first line on the category button, "Digestive" for
+    /// "Digestive system", so `systems` are given in that form).
+    /// Each shows the body in grey with the part of it that layer reaches in the system's colour
+    /// (the colour of its strip in the tray), thin for the deepest layer and the whole body for the
+    /// most superficial one.
+    /// </summary>
+    public static IEnumerable<(string path, byte[] bytes)> BuildLayers(IEnumerable<string> systems)
+    {
+        var codec = new RaylibImageCodec();
+        var colours = CategoryColours();
+        foreach (var category in systems)
+        {
+            var ink = colours.TryGetValue(category, out var k) ? k : new Ink(0.64f, 0.67f, 0.72f);
+            for (int layer = 0; layer < Layers; layer++)
+                yield return (Folder + "/" + QEVuiContentLayers.layerThumbnailFileName(category, layer), Encode(codec, DrawLayer(ink, layer)));
+        }
+    }
+
+    static IconCanvas DrawLayer(Ink system, int layer)
+    {
+        var c = new IconCanvas(Size, Size);
+        c.Fill((x, y) => new Ink(0.2f - y / 900f, 0.21f - y / 900f, 0.24f - y / 900f));
+        c.Ink = new Ink(0.4f, 0.41f, 0.44f);
+        Glyphs.Body(c, 32, 4, 56);
+        c.Ink = system;
+        Glyphs.Body(c, 32, 4, 56, 0.35f + 0.65f * layer / (Layers - 1));
+        return c;
+    }
+
+    /// <summary>The category colours of the viewer's skin (the "categories" table of Resources/Skin/skin.json).</summary>
+    static Dictionary<string, Ink> CategoryColours()
+    {
+        using var s = typeof(QEV_UImain).Assembly.GetManifestResourceStream("Resources/Skin/skin.json")
+            ?? throw new InvalidOperationException("the viewer has no skin");
+        var json = new StreamReader(s).ReadToEnd();
+        int start = json.IndexOf("\"categories\"", StringComparison.Ordinal);
+        var table = json[start..json.IndexOf('}', start)];
+        var result = new Dictionary<string, Ink>();
+        foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(table, "\"(\\w+)\":\\s*\"#([0-9A-Fa-f]{6})\""))
+        {
+            int rgb = Convert.ToInt32(m.Groups[2].Value, 16);
+            result[m.Groups[1].Value] = new Ink((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f);
+        }
+        return result;
+    }
+
     static string Path(string type, string name, int layer) => Folder + "/" + QEVuiListThumbnail.thumbnailFileName(type, name, layer);
 
     static byte[] Encode(RaylibImageCodec codec, IconCanvas c) =>

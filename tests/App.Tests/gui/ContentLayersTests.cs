@@ -47,3 +47,30 @@ public class ContentLayersTests : ThumbnailFolderFixture
         Assert.Equal(35, bar.getItemHeight());
     }
 }
+
+/// Where the layer badges go in the image row.
+public class LayerBadgePlacementTests
+{
+    [Theory]
+    [InlineData(408f, 1f)]
+    [InlineData(325f, 1f)]
+    [InlineData(650f, 2f)]
+    [InlineData(200f, 1.5f)]
+    [InlineData(90f, 1f)]
+    public void EveryBadgeLiesInsideItsOwnCellClearOfTheColourStrip(float width, float s)
+    {
+        float c = 8 * s;
+        int cell = (int)((width - c) / 5);
+        var grid = GUIint.Rect(c, 35 * s, width - c, cell);
+        float d = grid.width / 5f;
+        for (int i = 0; i < 5; i++)
+        {
+            var b = QEVuiContentLayers.badgeRect(grid, i, s);
+            Assert.True(b.width > 0 && b.height > 0);
+            Assert.True(b.xMin >= grid.x + i * d && b.xMax <= grid.x + (i + 1) * d, $"badge {i} {b} leaves its cell");
+            Assert.True(b.yMin >= grid.yMin && b.yMax <= grid.yMax, $"badge {i} {b} leaves the row {grid}");
+            Assert.True(b.xMin >= c, $"badge {i} {b} is under the strip");
+            Assert.True(b.xMax <= width, $"badge {i} {b} is cut at the tray's edge");
+        }
+    }
+}
