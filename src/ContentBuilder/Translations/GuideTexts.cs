@@ -33,7 +33,7 @@ public static class GuideTexts
         ["hide"] = new[] { "hide it", "ausblenden", "masquer", "ocultar", "ocultar", "隐藏", "非表示", "cela" },
         ["home"] = new[] { "frame it", "einpassen", "cadrer", "encuadrar", "enquadrar", "居中显示", "全体表示", "in medio pone" },
         ["single"] = new[] { "pick one or many", "eins oder mehrere", "un ou plusieurs", "uno o varios", "um ou vários", "单选或多选", "単一／複数選択", "unum vel plura" },
-        ["clear"] = new[] { "deselect all", "alles abwählen", "tout désélectionner", "quitar selección", "limpar seleção", "取消全部选择", "選択を解除", "omnia remove" },
+        ["clear"] = new[] { "empty the view", "Ansicht leeren", "vider la vue", "vaciar la vista", "esvaziar a vista", "清空视图", "表示を空にする", "conspectum vacuum" },
         ["mouse"] = new[] { "Mouse", "Maus", "Souris", "Ratón", "Rato", "鼠标", "マウス", "Mus" },
         ["click"] = new[] { "Click: select a structure", "Klick: Struktur wählen", "Clic : choisir une structure", "Clic: elegir una estructura", "Clique: escolher uma estrutura", "单击：选择结构", "クリック：構造を選択", "Preme: structuram delige" },
         ["drag"] = new[] { "Drag: orbit", "Ziehen: drehen", "Glisser : tourner", "Arrastrar: girar", "Arrastar: rodar", "拖动：旋转", "ドラッグ：回転", "Trahe: verte" },
