@@ -17,4 +17,13 @@ static class Shots
     }
 
     public static string PathFor(string name) => Path.Combine(Folder, name);
+
+    /// A picture a test only reads back: always in the temporary folder, never among the
+    /// documentation's pictures whatever STROVANE_SHOTS_DIR says.
+    public static string ScratchPathFor(string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "strovane-shots");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name);
+    }
 }

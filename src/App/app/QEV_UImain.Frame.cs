@@ -276,6 +276,13 @@ public partial class QEV_UImain
     public override void OnDisable()
     {
         if (_gesturesEnabled) disableGestures();
+        // Switching off ends this screen's routines without letting them finish, so the click
+        // blocks they ran are no longer counted and the events they held come back.
+        if (_clickBlocksRunning > 0)
+        {
+            _clickBlocksRunning = 0;
+            Globals.disableUIevents = false;
+        }
     }
 
     /// Subscribes the tray finger handlers to the gesture stand-in (the mouse as finger -1), once.

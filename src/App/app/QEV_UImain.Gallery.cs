@@ -222,8 +222,17 @@ public partial class QEV_UImain
             _objectManager.cancelInspect(updateSelection);
             _objectManager.cancelExamine(updateSelection);
         }
-        if (Globals.galleryBookmarks != null)
+        if (Globals.galleryBookmarks == null) return;
+        var (wasShown, wasLayer) = (_sceneBeingShown, _sceneBeingShownLayer);
+        (_sceneBeingShown, _sceneBeingShownLayer) = (name, layer);
+        try
+        {
             Globals.galleryBookmarks.displayView(name, layer, updateSelection, useCamera, openTools, displaySlide);
+        }
+        finally
+        {
+            (_sceneBeingShown, _sceneBeingShownLayer) = (wasShown, wasLayer);
+        }
     }
 
     /// Only the camera of the gallery scene `name`.

@@ -174,11 +174,13 @@ public partial class QEV_UImain
     // ---- click block ----
 
     /// Keeps clicks and interface events off until the summed frame times reach `delay`; then the
-    /// interface events come back on (the click guard is cleared by its consumers).
+    /// interface events come back on, unless another block is still running: overlapping blocks
+    /// keep them off until the last one ends (the click guard is cleared by its consumers).
     public IEnumerator disableClickingForTime(float delay)
     {
         float t = 0f;
         _clickBlocksRunning++;
+        bool last;
         try
         {
             while (t < delay)
@@ -191,8 +193,12 @@ public partial class QEV_UImain
         }
         finally
         {
-            _clickBlocksRunning--;
+            _clickBlocksRunning = Math.Max(0, _clickBlocksRunning - 1);
+            last = _clickBlocksRunning == 0;
         }
-        Globals.disableUIevents = false;
+        if (last) Globals.disableUIevents = false;
     }
+
+    /// How many click blocks are running now.
+    public int clickBlocksRunning => _clickBlocksRunning;
 }

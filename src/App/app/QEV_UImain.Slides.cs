@@ -94,6 +94,10 @@ public partial class QEV_UImain
     /// shown again at half height).
     public void slideDownload(string name, string title, mediaType type)
     {
+        // A gallery scene being applied links its slide to itself; otherwise (a history step, a
+        // launch link) a slide already linked keeps its link and a new one is looked up.
+        if (_sceneBeingShown != null || _slideLink.slide != name)
+            _slideLink = slideViewFor(name, _sceneBeingShown, _sceneBeingShownLayer, Globals.galleryBookmarks);
         bool held = _labelledImage != null && _labelledImage.getLoaded() && _labelledImage.name == name;
         if (held && Globals.slideViewerMode != slideViewerDisplayModes.hidden)
         {
@@ -134,9 +138,9 @@ public partial class QEV_UImain
         w.setTint(HighlightColour());
         w.enableRollovers = Globals.showRollovers;
         w.enableStructureName = false;
-        w.currentLinkedBookmarkName = Globals.bookmarkName ?? "";
+        w.currentLinkedBookmarkName = slideLinkFor(image.id).view;
         w.multiSelectMode = _multiSelectButton != null && _multiSelectButton.getToggleState();
-        Debug.Log("Current bookmark name is: " + Globals.bookmarkName);
+        Debug.Log("Slide " + image.id + " belongs to view: " + w.currentLinkedBookmarkName);
         if (showExtraSlideControls)
         {
             w.setExtraBtns(slideControlsExtra);
@@ -258,13 +262,43 @@ public partial class QEV_UImain
         _objectManager.secondaryHighlightOn();
     }
 
-    /// The slide's reset button: the view it came with again, zoom and false colour back.
+    // ---- the slide's view ----
+
+    // The gallery view the slide asked for last belongs to, and the layer it is shown at.
+    (string slide, string view, int layer) _slideLink = ("", "", -1);
+    // The gallery scene being applied right now (see displaySceneBookmark), so the slide it brings
+    // links to that scene at the layer it is shown at.
+    string _sceneBeingShown;
+    int _sceneBeingShownLayer = -1;
+
+    /// The gallery view a slide belongs to: the scene being applied when it carries that slide (at
+    /// the layer it is applied at); else the last gallery view carrying it, at its default layer;
+    /// else none ("").
+    public static (string slide, string view, int layer) slideViewFor(string slide, string applying, int applyingLayer, bookmarks gallery)
+    {
+        slide ??= "";
+        if (gallery == null || slide.Length == 0) return (slide, "", -1);
+        if (applying != null && gallery.viewExists(applying) && gallery.views[applying].slideName == slide)
+            return (slide, applying, applyingLayer);
+        (string, string, int) found = (slide, "", -1);
+        foreach (var (name, view) in gallery.views)
+            if (view != null && view.slideName == slide) found = (slide, name, view.defaultLayer);
+        return found;
+    }
+
+    // The link of the slide of that name: the one noted when it was asked for, else looked up.
+    (string slide, string view, int layer) slideLinkFor(string slide) =>
+        _slideLink.slide == slide ? _slideLink : slideViewFor(slide, null, -1, Globals.galleryBookmarks);
+
+    /// The slide's reset button: the view the shown slide belongs to again (however the slide was
+    /// opened), zoom and false colour back.
     public void resetSlide()
     {
         var w = _labelledImage;
         if (w == null) return;
-        Debug.Log("reset slide to: " + w.currentLinkedBookmarkName);
-        displayGalleryScene(w.currentLinkedBookmarkName, _currentGalleryLayer, true, true, true, false, true);
+        var link = slideLinkFor(w.name);
+        Debug.Log("reset slide to: " + link.view);
+        if (link.view.Length > 0) displayGalleryScene(link.view, link.layer, true, true, true, false, true);
         w.multiSelectMode = _multiSelectButton != null && _multiSelectButton.getToggleState();
         w.resetZoom();
         w.FalseColourState = false;

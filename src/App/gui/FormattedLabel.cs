@@ -44,7 +44,9 @@ public partial class FormattedLabel : IDisposable
     internal VerticalAlignment _verticalAlignment;
     internal float _lineHeight;
     internal Color _defaultColor;
-    internal Texture2D _defaultBackgroundColor;
+    // The style of the bottom-alignment spacers: the text's font, no background, frame or padding,
+    // so a spacer only takes room.
+    internal GUIStyle _spacerStyle;
     internal Vector2 _size = new(0, 100);
     internal float _labelWidth, _labelHeight;
     internal Dictionary<string, urlImage> _downloadedImages = new();
@@ -228,7 +230,14 @@ public partial class FormattedLabel : IDisposable
         };
         style.normal.textColor = skinStyle.normal.textColor;
         _defaultColor = style.normal.textColor;
-        _defaultBackgroundColor = skinStyle.normal.background;
+        _spacerStyle = new GUIStyle
+        {
+            name = "FormattedSpacer",
+            font = style.font,
+            border = new RectOffset(), margin = new RectOffset(), padding = new RectOffset(),
+            contentOffset = Vector2.zero,
+            stretchWidth = false,
+        };
 
         var align = Alignment.Left;
         int box = 0;
@@ -353,7 +362,9 @@ public partial class FormattedLabel : IDisposable
         switch (w[0])
         {
             case "BC":
-                if (p1 == "?") style.normal.background = _defaultBackgroundColor;
+                // back to the text's own ground: nothing painted behind it (the skin's text style
+                // has a framed white ground meant for the whole tray, not for a run of text)
+                if (p1 == "?") style.normal.background = null;
                 else
                 {
                     HexUtil.HexToColor(p1, out var bc);
@@ -490,7 +501,7 @@ public partial class FormattedLabel : IDisposable
         {
             float h = style.CalcSize(content).y;
             m = MathF.Max(0f, _lineHeight - h + (SizeOf(style) - 16) * 0.25f);
-            var spacerStyle = GUI.skin.GetStyle(TextStyleName);
+            var spacerStyle = _spacerStyle;
             GUILayout.BeginVertical();
             var spacerContent = new GUIContent(" ");
             var spacer = Label(spacerContent, spacerStyle, GUILayout.MinHeight(m), GUILayout.MaxHeight(m));

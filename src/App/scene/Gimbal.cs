@@ -72,7 +72,8 @@ public class Gimbal : ScriptBehaviour
 
     /// The cube image of this frame, after every update has moved the camera. It is rendered
     /// only when it would change: the view turned, a part changed colour, another language's cube
-    /// shows, the cube was hidden, or `invalidate` asked for it.
+    /// shows, the light on it turned or changed colour, the cube was hidden, or `invalidate` asked
+    /// for it.
     public override void LateUpdate()
     {
         var cam = cubeCamera;
@@ -91,7 +92,7 @@ public class Gimbal : ScriptBehaviour
     }
 
     bool _rendered;
-    (Quaternion rotation, int parts) _renderedKey;
+    (Quaternion rotation, int parts, int light) _renderedKey;
     GimbalManager _manager;
 
     /// How many times the cube image has been rendered.
@@ -100,8 +101,9 @@ public class Gimbal : ScriptBehaviour
     /// The next frame renders the cube image again, whatever changed.
     public void invalidate() => _rendered = false;
 
-    /// What the cube image shows: the cube camera's rotation and the colours of the shown cube's parts.
-    (Quaternion, int) imageKey()
+    /// What the cube image shows: the cube camera's rotation, the colours of the shown cube's parts,
+    /// and the light they are lit by (the key light's direction, colour and strength, and the ambient).
+    (Quaternion, int, int) imageKey()
     {
         if (!_manager && transform.parent) _manager = transform.parent.GetComponent<GimbalManager>();
         var hash = new HashCode();
@@ -116,7 +118,22 @@ public class Gimbal : ScriptBehaviour
                     if (r && r.sharedMaterial != null) hash.Add(r.sharedMaterial.color);
                 }
             }
-        return (transform.rotation, hash.ToHashCode());
+        return (transform.rotation, hash.ToHashCode(), lightKey());
+    }
+
+    static int lightKey()
+    {
+        var hash = new HashCode();
+        var light = Light.sceneLight;
+        if (light != null)
+        {
+            hash.Add(light.transform.forward);
+            hash.Add(light.color);
+            hash.Add(light.intensity);
+        }
+        hash.Add(RenderSettings.ambientLight);
+        hash.Add(RenderSettings.ambientIntensity);
+        return hash.ToHashCode();
     }
 
     /// Looks at the cube's centre from `Distance` along the main camera's view direction.

@@ -17,6 +17,21 @@ public class Light : Behaviour
     public LightShadows shadows { get; set; } = LightShadows.None;
     public int cullingMask { get; set; } = -1;
 
+    /// The light the lit shader uses: the brightest enabled directional light; null when there is none.
+    public static Light sceneLight
+    {
+        get
+        {
+            Light best = null;
+            foreach (var l in RendererIndex.lights.Items)
+            {
+                if (l == null || !l.isActiveAndEnabled || l.type != LightType.Directional) continue;
+                if (best == null || l.intensity > best.intensity) best = l;
+            }
+            return best;
+        }
+    }
+
     internal override void EngineEnable() => RendererIndex.lights.Add(this);
     internal override void EngineDisable() => RendererIndex.lights.Remove(this);
     internal override void EngineDestroy() => RendererIndex.lights.Remove(this);

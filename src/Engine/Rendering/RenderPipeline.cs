@@ -353,12 +353,7 @@ public static class RenderPipeline
 
     static void ApplyLighting(CameraPass pass)
     {
-        Light best = null;
-        foreach (var l in RendererIndex.lights.Items)
-        {
-            if (l == null || !l.isActiveAndEnabled || l.type != LightType.Directional) continue;
-            if (best == null || l.intensity > best.intensity) best = l;
-        }
+        var best = Light.sceneLight;
         if (best != null)
         {
             pass.lightDirection = -best.transform.forward;

@@ -94,6 +94,63 @@ public class MainScreenHistoryTests
         Assert.False(Globals.disableUIevents);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.125f, 0.25f)]  // the later one ends first, inside the earlier one
+    [InlineData(0.5f, 0f, 0.25f)]      // both start together, the second is shorter
+    [InlineData(0.5f, 0.25f, 0.5f)]    // the second starts later and ends later
+    [InlineData(0.25f, 0.125f, 0.125f)] // both end in the same frame
+    public void OverlappingClickBlocksHoldTheEventsUntilTheLastOneEnds(float firstLasts, float secondStartsAt, float secondLasts)
+    {
+        var (app, ui) = Running();
+        using var _ = app;
+        const float dt = 0.125f;
+        ui.StartCoroutine(ui.disableClickingForTime(firstLasts));
+        float t = 0f;
+        float lastEnd = Math.Max(firstLasts, secondStartsAt + secondLasts);
+        bool secondStarted = false;
+        while (t < lastEnd - 1e-4f)
+        {
+            if (!secondStarted && t >= secondStartsAt - 1e-4f)
+            {
+                ui.StartCoroutine(ui.disableClickingForTime(secondLasts));
+                secondStarted = true;
+            }
+            app.Frame(dt);
+            t += dt;
+            if (t < lastEnd - 1e-4f) Assert.True(Globals.disableUIevents, "at " + t);
+        }
+        Assert.False(Globals.disableUIevents);
+        Assert.Equal(0, ui.clickBlocksRunning);
+    }
+
+    [Fact]
+    public void BlocksCutShortBySwitchingTheScreenOffOrAWorldResetAreNotCounted()
+    {
+        var (app, ui) = Running();
+        using (app)
+        {
+            ui.StartCoroutine(ui.disableClickingForTime(0.5f));
+            app.Frame(0.125f);
+            ui.gameObject.SetActive(false);
+            Assert.Equal(0, ui.clickBlocksRunning);
+            Assert.False(Globals.disableUIevents);
+            ui.gameObject.SetActive(true);
+            ui.StartCoroutine(ui.disableClickingForTime(0.25f));
+            app.Frames(2, 0.125f);
+            Assert.False(Globals.disableUIevents);
+            // one left running when the world goes
+            ui.StartCoroutine(ui.disableClickingForTime(0.5f));
+            app.Frame(0.125f);
+        }
+        var (next, fresh) = Running();
+        using var __ = next;
+        Assert.Equal(0, fresh.clickBlocksRunning);
+        Assert.False(Globals.disableUIevents);
+        fresh.StartCoroutine(fresh.disableClickingForTime(0.25f));
+        next.Frames(2, 0.125f);
+        Assert.False(Globals.disableUIevents);
+    }
+
     [Fact]
     public void BackAfterAMouseOrbitReturnsToWhereItBeganAndForwardToTheOrbitedView()
     {

@@ -201,6 +201,91 @@ public class SlideAreaTests
         Assert.True(ui._labelledImage.viewRect.height > 100, "the slide is drawn: " + ui._labelledImage.viewRect);
     }
 
+    // ---- the reset button ----
+
+    const string ArmView = "Muscles of the right upper limb, anterior view";
+
+    static string[] ShownNames() =>
+        Globals.allObjects.Values.Where(o => o && o.activeSelf).Select(o => o.name).OrderBy(n => n, StringComparer.Ordinal).ToArray();
+
+    static string[] LayerNames(string view, int layer) =>
+        Globals.galleryBookmarks.getLayerObjects(view, layer).Where(o => o).Select(o => o.name).OrderBy(n => n, StringComparer.Ordinal).ToArray();
+
+    // How the arm's slide is opened after an unrelated gallery pick (the skeleton at layer 1), and
+    // the layer of the arm's view the reset brings back.
+    [Theory]
+    [InlineData("tile", 3)]       // a related-media tile at layer 3: that layer
+    [InlineData("history", 3)]    // a step back to the tile's entry: the link the tile made
+    [InlineData("launch", 4)]     // a launch link naming the slide: the view's default layer
+    public void TheResetButtonBringsBackTheViewOfTheShownSlideHoweverItWasOpened(string how, int layer)
+    {
+        var (app, ui) = Running(content: true);
+        using var _ = app;
+        using var data = new DemoData();
+        var main = app.Scripts.GetComponent<QEV_MainApp>();
+        Assert.True(main.readGallery(Resources.Load<TextAsset>(QEV_MainApp.GalleryResource).text));
+        Globals.history = new history(app.Globals, -1);
+        void Tile() => ui.relatedMediaItemSelected(new QEVgalleryEventData(ArmView, 3, true, mediaType.dissectionSlide));
+        void Skeleton()
+        {
+            ui.galleryItemSelected(new QEVgalleryEventData("Skeleton", 1, false));
+            app.Frames(40);     // past the pick's click block
+        }
+
+        if (how == "history")
+        {
+            Tile();
+            app.Frames(40);
+            Skeleton();
+            Assert.Equal(slideViewerDisplayModes.hidden, Globals.slideViewerMode);
+            ui.callHistoryPreviousFunction(new QEVuiToolbuttonEvent());
+        }
+        else
+        {
+            Skeleton();
+            if (how == "tile") Tile();
+            else main.setSlideFromSearch("Right_arm_muscles");
+        }
+        Assert.True(app.RunUntil(() => ui._labelledImage != null && ui._labelledImage.getLoaded(), 60), "the slide did not arrive");
+        app.Frames(40);
+        Assert.Equal("Right_arm_muscles", ui._labelledImage.name);
+        Assert.Equal(ArmView, ui._labelledImage.currentLinkedBookmarkName);
+
+        // the scene changes: everything hidden
+        foreach (var o in Globals.allObjects.Values) if (o) o.SetActive(false);
+
+        ui.resetSlide();
+        app.Frames(3);
+        var view = Globals.galleryBookmarks.views[ArmView];
+        Assert.Same(view, Globals.currentView);
+        Assert.Equal(LayerNames(ArmView, layer), ShownNames());
+        Assert.Equal("Right_arm_muscles", ui._labelledImage.name);
+    }
+
+    [Fact]
+    public void ASlideOfNoGalleryViewResetsOnlyItsZoomAndColours()
+    {
+        var (app, ui) = Running(content: true);
+        using var _ = app;
+        using var data = new DemoData();
+        var main = app.Scripts.GetComponent<QEV_MainApp>();
+        Assert.True(main.readGallery(Resources.Load<TextAsset>(QEV_MainApp.GalleryResource).text));
+        ui.galleryItemSelected(new QEVgalleryEventData("Skeleton", 1, false));
+        app.Frames(40);
+        Globals.galleryBookmarks.views[ArmView].slideName = "";     // the slide belongs to no view
+        ui.slideDownload("Right_arm_muscles", "Arm", mediaType.dissectionSlide);
+        Assert.True(app.RunUntil(() => ui._labelledImage.getLoaded(), 60));
+        Assert.Equal("", ui._labelledImage.currentLinkedBookmarkName);
+        var view = Globals.currentView;
+        foreach (var o in Globals.allObjects.Values) if (o) o.SetActive(false);
+        ui._labelledImage.FalseColourState = true;
+
+        ui.resetSlide();
+        Assert.Same(view, Globals.currentView);
+        Assert.Empty(ShownNames());
+        Assert.False(ui._labelledImage.FalseColourState);
+    }
+
     // ---- the link ----
 
     static Color RegionOf(urlLabelledImage slide, string model) =>

@@ -121,6 +121,10 @@ public class RichTextLabelTests : IDisposable
         Assert.Equal(new[] { FontStyle.Normal, FontStyle.Normal, FontStyle.Bold, FontStyle.Normal, FontStyle.Normal }, records.Select(r => r.style.fontStyle));
         Assert.Equal((Color32)Color.green, (Color32)Text(label, "bg").style.normal.background.GetPixel(0, 0));
         Assert.NotSame(Text(label, "bg").style.normal.background, Text(label, "end").style.normal.background);
+        // "[BC ?]" gives back the plain ground the text began on, not the skin's framed one
+        Assert.Null(Text(label, "Hello").style.normal.background);
+        Assert.Null(Text(label, "end").style.normal.background);
+        Assert.DoesNotContain(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.TextStyleName);
         // what was drawn is what was recorded
         Assert.Equal(Color.red, w.Recorder.FindText("red").color);
         Assert.Equal(20, w.Recorder.FindText("big").fontSize);
@@ -163,8 +167,10 @@ public class RichTextLabelTests : IDisposable
         // underline, strike-through, the red background, the bottom spacer, the box, the end box
         Assert.Equal(3, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Texture));
         Assert.Contains(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.texture is Texture2D t && t.GetPixel(0, 0) == Color.red);
-        // the two bottom spacers; the end of the text paints nothing
-        Assert.Equal(2, w.Recorder.Calls.Count(c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.TextStyleName));
+        // the two bottom spacers only take room, and the end of the text paints nothing: no ground
+        // of the skin's framed text style anywhere
+        Assert.DoesNotContain(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.TextStyleName);
+        Assert.Equal(2, label._formattedLines.Count(r => r.style != null && r.style.name == "FormattedSpacer" && r.style.normal.background == null));
         Assert.Single(w.Recorder.Calls, c => c.kind == GuiDrawKind.Background && c.style?.name == FormattedLabel.BoxStyleName);
         Assert.True(fullSize.y >= Text(label, "after").rect.yMax, "the size reaches below the last line");
     }

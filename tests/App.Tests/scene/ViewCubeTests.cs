@@ -261,4 +261,35 @@ public class ViewCubeTests
         World.Frame(Dt);
         Assert.Equal(hidden + 2, rig.gimbal.renderCount);
     }
+
+    /// The key light turning or changing colour while the view stays put renders the cube again,
+    /// once; a frame with nothing changed renders nothing.
+    [Theory]
+    [InlineData("turn")]
+    [InlineData("colour")]
+    [InlineData("strength")]
+    [InlineData("ambient")]
+    public void AChangeOfTheLightOnTheCubeRendersItAgainOnce(string change)
+    {
+        var rig = new Rig();
+        Globals.showGimbal = true;
+        rig.gimbal.display = true;
+        rig.Look(Quaternion.Euler(20f, 30f, 0f));
+        var key = GameObject.Find("Key light").GetComponent<Light>();
+        Assert.Same(key, Light.sceneLight);
+        int before = rig.gimbal.renderCount;
+        var view = rig.gimbal.transform.rotation;
+        switch (change)
+        {
+            case "turn": key.transform.localRotation = Quaternion.Euler(10f, 60f, 0f); break;
+            case "colour": key.color = new Color(1f, 0.8f, 0.6f, 1f); break;
+            case "strength": key.intensity *= 0.5f; break;
+            default: RenderSettings.ambientLight = new Color(0.4f, 0.3f, 0.3f, 1f); break;
+        }
+        World.Frame(Dt);
+        Assert.Equal(view, rig.gimbal.transform.rotation);
+        Assert.Equal(before + 1, rig.gimbal.renderCount);
+        for (int i = 0; i < 3; i++) World.Frame(Dt);
+        Assert.Equal(before + 1, rig.gimbal.renderCount);
+    }
 }

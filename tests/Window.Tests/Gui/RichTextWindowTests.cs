@@ -58,7 +58,8 @@ public class RichTextWindowTests
             Assert.True(texts.Count > 8, "the article draws its lines");
             Assert.Contains(texts, t => t.color.r > 0.6f && t.color.g < 0.3f);
 
-            string path = Shots.PathFor("richtext-heart-" + language + ".png");
+            // read back for its pixels only; the documentation does not show it
+            string path = Shots.ScratchPathFor("richtext-heart-" + language + ".png");
             Assert.True(p.Screenshot(path));
             var img = Raylib_cs.Raylib.LoadImage(path);
             try
@@ -83,6 +84,25 @@ public class RichTextWindowTests
         finally
         {
             FormattedLabel.langType = FormattedLabel.LanguageType.Western;
+        }
+    }
+
+    [WindowFact]
+    public void ItsPicturesStayOutOfTheDocumentationsPicturesFolder()
+    {
+        var saved = Environment.GetEnvironmentVariable("STROVANE_SHOTS_DIR");
+        var pictures = Path.Combine(Path.GetTempPath(), "strovane-docs-pictures-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(pictures);
+        Environment.SetEnvironmentVariable("STROVANE_SHOTS_DIR", pictures);
+        try
+        {
+            TheHeartArticleDrawsInsideItsColumn("english", "Heart", false);
+            Assert.Empty(Directory.GetFiles(pictures));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("STROVANE_SHOTS_DIR", saved);
+            Directory.Delete(pictures, true);
         }
     }
 }
