@@ -150,4 +150,36 @@ public class ToolTrayWindowTests
             Assert.True(Differs(ScreenAt(app.Pointer(middle)), ScreenAt(app.Pointer(above))), c.rect.ToString());
         }
     }
+
+    /// The marker over the presets is a triangle whose tip points down at the chosen preset: its
+    /// top row is ink from corner to corner, its lower corners are the window behind it, and it
+    /// sits centred over that preset's circle.
+    [WindowFact]
+    public void TheBrushSizeMarkerPointsDownAtTheChosenPreset()
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        var ui = OpenTray(app);
+        ClickTool(app, 11);
+        Assert.True(ui._brushSizeWindow.display);
+        app.Frames(3);
+        var w = ui._brushSizeWindow.getDisplayRect();
+        for (int k = 0; k < QEV_UImain.BrushPresetSizes.Length; k++)
+        {
+            var presets = app.Gui.WithStyle("MpWhiteCircle").Where(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).Skip(1).ToList();
+            app.Click(presets[k].rect.center);
+            app.Frames(2);
+            Assert.Equal(QEV_UImain.BrushPresetSizes[k], (int)ui._brushSize);
+            var circle = app.Gui.WithStyle("MpWhiteCircle").Where(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).Skip(1).ElementAt(k).rect;
+            var marker = app.Gui.WithStyle("MpWhiteTriangle").Single(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).rect;
+            Assert.True(Math.Abs(marker.center.x - circle.center.x) <= 1f, $"preset {k}: marker {marker}, circle {circle}");
+            Assert.True(marker.yMax <= circle.y, $"preset {k}: the marker stands over its circle");
+
+            Color32 At(float fx, float fy) => ScreenAt(app.Pointer(new Vector2(MathF.Floor(marker.x + fx * marker.width), MathF.Floor(marker.y + fy * marker.height))));
+            var window = ScreenAt(app.Pointer(new Vector2(MathF.Floor(marker.center.x), MathF.Floor(marker.y - 3f))));
+            Assert.True(Differs(At(0.15f, 0.2f), window) && Differs(At(0.85f, 0.2f), window), $"preset {k}: the top row is not ink");
+            Assert.False(Differs(At(0.1f, 0.85f), window) || Differs(At(0.9f, 0.85f), window), $"preset {k}: a lower corner is ink");
+            Assert.True(Differs(At(0.5f, 0.6f), window), $"preset {k}: no tip in the middle");
+        }
+        Assert.True(app.Screenshot(Shots.PathFor("tool-tray-brush-marker.png")));
+    }
 }
