@@ -182,4 +182,28 @@ public class ToolTrayWindowTests
         }
         Assert.True(app.Screenshot(Shots.PathFor("tool-tray-brush-marker.png")));
     }
+
+    /// At UI scale 2 on an 800-pixel screen the colour and brush-size windows beside their buttons
+    /// would reach below the screen: they are drawn kept inside it, and the rectangle they report
+    /// is that same kept one.
+    [WindowTheory]
+    [InlineData(11)]    // brush size
+    [InlineData(10)]    // colour
+    public void AToolWindowReportsTheRectangleItIsDrawnIn(int tool)
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        var ui = OpenTray(app);
+        ui._UIscale = 2f;
+        ui.scaleUI();
+        app.Frames(3);
+        Assert.True(app.RunUntil(() => !ui._leftToolTrayPanel.isOpening() && !ui._leftToolTrayPanel.isResizing(), 120));
+        app.Frames(3);
+        ClickTool(app, tool);
+        var window = tool == 11 ? ui._brushSizeWindow : ui._colourPickerWindow;
+        Assert.True(window.display);
+        app.Frames(3);
+        var stored = window.getDisplayRect();
+        Assert.Equal(window._drawRect, stored);
+        Assert.True(stored.yMax <= Height, $"{stored} runs below the screen");
+    }
 }
