@@ -206,4 +206,42 @@ public class ToolTrayWindowTests
         Assert.Equal(window._drawRect, stored);
         Assert.True(stored.yMax <= Height, $"{stored} runs below the screen");
     }
+
+    /// The 60-pixel OK and cancel buttons of the questions and input windows keep the longer
+    /// captions of other languages on one line inside the button (a smaller font where needed).
+    [WindowTheory]
+    [InlineData("OK", "ABBRECHEN")]            // German
+    [InlineData("BESTÄTIGEN", "FERTIG")]
+    [InlineData("OK", "ANNULER")]              // French
+    [InlineData("CONFIRMER", "TERMINÉ")]
+    [InlineData("ACEPTAR", "CANCELAR")]        // Spanish
+    [InlineData("CONFIRMAR", "CONCLUÍDO")]     // Portuguese
+    public void DialogButtonCaptionsOfOtherLanguagesFitTheirButtons(string ok, string cancel)
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        app.RunStartup();
+        app.Frames(5);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        var found = new List<string>();
+        foreach (var dialog in new[] { ui._confirmClearImageDialog, ui._saveImageInputDialog })
+        {
+            dialog.setOK(ok);
+            dialog.setCancel(cancel);
+            dialog.display = true;
+            app.Frames(3);
+            foreach (var caption in new[] { ok, cancel })
+            {
+                var button = app.Gui.FindControl(caption, "MpWindowSaveImageButtonConfirm");
+                var text = app.Gui.FindText(caption);
+                if (!button.HasValue || text.text == null) { found.Add($"\"{caption}\" not drawn"); continue; }
+                var b = button.Value;
+                bool fits = text.rect.x >= b.x - 1 && text.rect.xMax <= b.xMax + 1 && text.rect.height <= b.height + 1;
+                if (!fits) found.Add($"\"{caption}\": drawn {text.rect} in button {b}");
+            }
+            if (cancel == "ABBRECHEN" && dialog == ui._saveImageInputDialog) Assert.True(app.Screenshot(Shots.PathFor("dialog-buttons-de.png")));
+            dialog.display = false;
+            app.Frames(2);
+        }
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
 }
