@@ -179,7 +179,9 @@ public partial class QEV_MainApp
         }
         var pivot = GameObject.Find("Main Camera Target");
         var orbit = pivot ? pivot.GetComponent<CameraControl>() : null;
-        if (orbit) orbit.cameraHomeObject(10f);
+        // Framed as its best view frames it: no nearer than the smallest zoom. A fixed lower limit
+        // larger than the model's farthest zoom would stand every structure at zoomMax.
+        if (orbit) orbit.cameraHomeObject(orbit.zoomMin);
     }
 
     /// The last gallery view carrying the slide of that name, applied.

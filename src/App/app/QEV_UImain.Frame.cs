@@ -139,14 +139,10 @@ public partial class QEV_UImain
         if (_UIenabled)
         {
             _controlsWindow.draw(_viewerPanelAndLeftPanelRect, -3, s);
-            var brush = _brushSizeButton.getDisplayRect();
-            _brushSizeWindow.setY(brush.y + 34);
-            _brushSizeWindow.setX(L + _annontationToolpanelWidth);
-            _brushSizeWindow.draw(_viewerPanelAndLeftPanelRect, 0, s);
-            var colour = _colourPickerButton.getDisplayRect();
-            _colourPickerWindow.setY(colour.y + 34);
-            _colourPickerWindow.setX(L + _annontationToolpanelWidth);
-            _colourPickerWindow.draw(_viewerPanelAndLeftPanelRect, 0, s);
+            PlaceBeside(_brushSizeWindow, _brushSizeButton);
+            _brushSizeWindow.draw(ToolWindowView(), 0, s);
+            PlaceBeside(_colourPickerWindow, _colourPickerButton);
+            _colourPickerWindow.draw(ToolWindowView(), 0, s);
         }
         _bookmarksMessage.draw(s);
         _overwriteFavouriteMessage.drawCentered(new Vector2(300 * s, 100 * s), s);

@@ -28,10 +28,11 @@ public partial class QEV_UImain
         if (Globals.slideViewerMode == slideViewerDisplayModes.fullWidth && _toolPanelOpen) return;
         float s = _UIscale;
         int n = _bottomCenterViewToolbuttons.Length;
-        int room = Screen.width - (_leftMenuVisible ? L : 0) - (_rightMenuVisible ? R : 0);
-        int max = Clamp(room / n, (int)(45 * s), 99999);
-        int size = Clamp((int)(54 * s), (int)(45 * s), max);
         var v = _viewerPanelRect;
+        // The buttons share the viewer's own width (an open tray narrows it), shrinking from
+        // their full size down to a smallest one below which the bar is cropped instead.
+        int room = (int)v.width;
+        int size = Clamp(room / n, (int)(36 * s), (int)(54 * s));
         _toolbarBottomCenterRect = new Rect(v.x + v.width * 0.5f - n * size * 0.5f, H - size - mB, n * size, size + mB);
         _bottomCenterToolbar.draw(_toolbarBottomCenterRect, 0, Clamp((int)v.width, 0, (int)_toolbarBottomCenterRect.width), s);
     }

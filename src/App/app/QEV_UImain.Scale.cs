@@ -84,6 +84,10 @@ public partial class QEV_UImain
         var loadingToggle = Style("LpLoadingToggle");
         if (loadingToggle != null) loadingToggle.contentOffset = GUIint.Vector2(28 * s, 0);
 
+        // The caption box over a toolbar icon grows with its letters, or their lower part is cut.
+        var caption = Style(QEVuiToolbutton.CaptionStyle);
+        if (caption != null && caption.fixedHeight > 0) caption.fixedHeight = (int)(caption.fixedHeight * s);
+
         int k = (int)(16 * s);
         skin.verticalScrollbar.fixedWidth = skin.verticalScrollbarThumb.fixedWidth = k;
         skin.horizontalScrollbar.fixedHeight = skin.horizontalScrollbarThumb.fixedHeight = k;

@@ -187,11 +187,13 @@ public partial class QEV_UImain
         int bw = (int)(s * (half ? half.width : 64) * 0.5f), bh = (int)(s * (half ? half.height : 64) * 0.5f);
         int y = (int)(8 * s);
         var button = GUI.skin.GetStyle("Button");
-        if (GUI.Button(GUIint.Rect((int)(rw * 0.5f) - T, y, bw, bh), new GUIContent(icons.slideHalfHeightIcon, "Half height"), button))
+        // The three mode buttons side by side about the middle, a small gap between them.
+        int gap = (int)(8 * s), middle = (int)(rw * 0.5f - bw * 0.5f);
+        if (GUI.Button(GUIint.Rect(middle - bw - gap, y, bw, bh), new GUIContent(icons.slideHalfHeightIcon, "Half height"), button))
             slideModeButton(slideViewerDisplayModes.halfHeight);
-        if (GUI.Button(GUIint.Rect(rw * 0.5f - bw * 0.5f, y, bw, bh), new GUIContent(icons.slideHalfScreenIcon, "Half width"), button))
+        if (GUI.Button(GUIint.Rect(middle, y, bw, bh), new GUIContent(icons.slideHalfScreenIcon, "Half width"), button))
             slideModeButton(slideViewerDisplayModes.halfWidth);
-        if (GUI.Button(GUIint.Rect(rw * 0.5f + T - bw, y, bw, bh), new GUIContent(icons.slideFullScreenIcon, "Full width"), button))
+        if (GUI.Button(GUIint.Rect(middle + bw + gap, y, bw, bh), new GUIContent(icons.slideFullScreenIcon, "Full width"), button))
             slideModeButton(slideViewerDisplayModes.fullWidth);
         if (GUI.Button(GUIint.Rect(rw - bw - 5, y, bw, bh), new GUIContent(icons.slideCloseIcon, "Close slide"), button))
             closeSlide();

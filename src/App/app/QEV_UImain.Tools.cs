@@ -185,11 +185,25 @@ public partial class QEV_UImain
         LeaveOtherTools();
     }
 
-    // The window opens right of the tray, level with its button.
-    void PlaceBeside(QEVuiFloatingWindow w, QEVuiToolbuttonEvent e)
+    void PlaceBeside(QEVuiFloatingWindow w, QEVuiToolbuttonEvent e) => PlaceBeside(w, e.button);
+
+    // The window opens right of the tray, level with its button, moved up as far as it must to
+    // stay on the screen. The stored rectangle is the kept one, so it tells where the window is.
+    void PlaceBeside(QEVuiFloatingWindow w, QEVuiToolbutton button)
     {
         w.setX(_leftToolbarButtonsWidth + _annontationToolpanelWidth);
-        if (e.button != null) w.setY(e.button.getDisplayRect().y + 34);
+        if (button != null) w.setY(button.getDisplayRect().y + 34);
+        var kept = clampScreen.clampRect(w.getDisplayRect(), ToolWindowView(), 0, 4);
+        w.setX(kept.x);
+        w.setY(kept.y);
+    }
+
+    // The room of the colour and brush-size windows: the viewer with the left tray, cut at the
+    // screen's foot (the viewer's rectangle runs a few pixels past the edges).
+    Rect ToolWindowView()
+    {
+        var v = _viewerPanelAndLeftPanelRect;
+        return new Rect(v.x, v.y, v.width, Math.Min(v.yMax, clampScreen.height()) - v.y);
     }
 
     // The colour and size windows end the text note and the pin and label tools.

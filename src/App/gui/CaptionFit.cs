@@ -13,13 +13,17 @@ public static class CaptionFit
     static readonly Dictionary<(GUIStyle, int), GUIStyle> copies = new();
 
     /// The style to draw `text` in within `width` pixels (padding included).
-    public static GUIStyle Style(GUIStyle style, string text, float width)
+    public static GUIStyle Style(GUIStyle style, string text, float width) => Style(style, text, width, SmallestShare);
+
+    /// As above, going down to `smallestShare` of the style's size: for a box as narrow as a
+    /// dialog button, whose words of other languages need more than the usual shrinking.
+    public static GUIStyle Style(GUIStyle style, string text, float width, float smallestShare)
     {
         if (style == null || string.IsNullOrEmpty(text) || width <= 0) return style;
         var content = new GUIContent(text);
         if (Width(style, content) <= width) return style;
         int size = style.fontSize > 0 ? style.fontSize : (style.font != null ? style.font.fontSize : GUI.skin.font != null ? GUI.skin.font.fontSize : 14);
-        int smallest = Math.Max(6, (int)MathF.Ceiling(size * SmallestShare));
+        int smallest = Math.Max(6, (int)MathF.Ceiling(size * Math.Clamp(smallestShare, 0.1f, 1f)));
         GUIStyle fitted = null;
         for (int s = size - 1; s >= smallest; s--)
         {

@@ -137,12 +137,12 @@ public class QEVuiModalInputWindow : QEVuiWindowBase
                 float x = w - s * (iw * 0.5f + 66);
                 if (_cancelFunctionCall != null)
                 {
-                    if (GUI.Button(GUIint.Rect(x, h - 75 * s, 60 * s, 30 * s), _ok, buttonStyle))
+                    if (Button(GUIint.Rect(x, h - 75 * s, 60 * s, 30 * s), _ok, buttonStyle))
                         windowButton(_okFunctionCall);
-                    if (GUI.Button(GUIint.Rect(x, h - 40 * s, 60 * s, 30 * s), _cancel, buttonStyle))
+                    if (Button(GUIint.Rect(x, h - 40 * s, 60 * s, 30 * s), _cancel, buttonStyle))
                         windowButton(_cancelFunctionCall);
                 }
-                else if (GUI.Button(GUIint.Rect(x, h - 45 * s, 60 * s, 30 * s), _ok, buttonStyle))
+                else if (Button(GUIint.Rect(x, h - 45 * s, 60 * s, 30 * s), _ok, buttonStyle))
                     windowButton(_okFunctionCall);
                 break;
             }
@@ -161,9 +161,14 @@ public class QEVuiModalInputWindow : QEVuiWindowBase
 
     void Pair(Rect ok, Rect cancel, GUIStyle style)
     {
-        if (GUI.Button(ok, _ok, style))
+        if (Button(ok, _ok, style))
             windowButton(_okFunctionCall);
-        if (GUI.Button(cancel, _cancel, style))
+        if (Button(cancel, _cancel, style))
             windowButton(_cancelFunctionCall);
     }
+
+    // A button whose caption keeps to one line inside it: the narrow buttons cannot hold the
+    // longer words of other languages ("ABBRECHEN", "CONFIRMAR") in the style's own size.
+    static bool Button(Rect r, string caption, GUIStyle style) =>
+        GUI.Button(r, caption, CaptionFit.Style(style, caption, r.width, 0.6f));
 }

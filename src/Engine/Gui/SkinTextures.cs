@@ -25,7 +25,17 @@ public static class SkinTextures
             case "circle":
                 return Paint(w, h, (x, y) => RoundRectSample(x, y, w, h, MathF.Min(w, h) * 0.5f, fill, stroke, sw));
             case "triangle":
-                return Paint(w, h, (x, y) => Triangle(x, y, w, h, fill));
+                {
+                    // "direction": where the tip points, right (the default), left, down or up
+                    string dir = Str("direction", "right").ToLowerInvariant();
+                    return dir switch
+                    {
+                        "left" => Paint(w, h, (x, y) => Triangle(w - x, y, w, h, fill)),
+                        "down" => Paint(w, h, (x, y) => Triangle(y, x, h, w, fill)),
+                        "up" => Paint(w, h, (x, y) => Triangle(h - y, x, h, w, fill)),
+                        _ => Paint(w, h, (x, y) => Triangle(x, y, w, h, fill)),
+                    };
+                }
             case "line":
                 return Paint(w, h, (x, y) => MathF.Abs(y - h * 0.5f) <= MathF.Max(0.5f, sw * 0.5f) ? fill : new Color32(0, 0, 0, 0));
             case "leftstripe":
@@ -98,7 +108,7 @@ public static class SkinTextures
         return new Color32(c.r, c.g, c.b, (byte)MathF.Round(c.a * cover));
     }
 
-    // A triangle pointing right, inset by a pixel.
+    // A triangle pointing right, inset by a pixel; the other directions swap or mirror the axes.
     static Color32 Triangle(float x, float y, int w, int h, Color32 fill)
     {
         float t = (x - 1) / MathF.Max(1, w - 2);

@@ -63,4 +63,46 @@ public class CaptionsFitWindowTests
             found.AddRange(CutCaptions(app).Select(t => $"{language}, tray {i}: {t}"));
         }
     }
+
+    /// With the right tray open the viewer narrows; at the largest UI scale the view toolbar under
+    /// it must still show all eight buttons whole, each caption inside the viewer and its button.
+    [WindowTheory]
+    [InlineData(6, true)]
+    [InlineData(6, false)]
+    [InlineData(2, true)]
+    public void TheViewToolbarFitsTheNarrowedViewer(int scaleSelector, bool rightTray)
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        app.RunStartup();
+        app.Frames(5);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        var main = app.Scripts.GetComponent<QEV_MainApp>();
+        ui.pickUIscale(scaleSelector);
+        app.Frames(5);
+        if (rightTray)
+        {
+            int id = main.getSystemId("Muscles");
+            float h = ui._rightContentsToolbar._buttonSize.y;
+            app.Click(new Vector2(Width - ui._rightCategoryButtonsAndContentsWidth + 8, ui._topToolbarHeight + (id + 0.5f) * h));
+            Assert.True(app.RunUntil(() => ui._rightContentsTrayPanel.isOpen() && !ui._rightContentsTrayPanel.isOpening(), 120));
+        }
+        app.Frames(3);
+        var viewer = ui._viewerPanelRect;
+        var bar = ui._toolbarBottomCenterRect;
+        Assert.True(bar.x >= viewer.x - 1 && bar.xMax <= viewer.xMax + 1, $"bar {bar} in viewer {viewer}");
+        var found = new List<string>();
+        foreach (var b in ui._bottomCenterViewToolbuttons)
+        {
+            string caption = b._displayText.Trim();
+            var c = app.Gui.FindText(caption);
+            if (c == null) { found.Add($"\"{caption}\" not drawn"); continue; }
+            // whole across, inside the viewer, and the letters not cut off at the foot of the caption box
+            bool inside = c.rect.x >= c.clip.x - 1 && c.rect.xMax <= c.clip.xMax + 1
+                && c.clip.x >= viewer.x - 1 && c.clip.xMax <= viewer.xMax + 1
+                && c.rect.height <= c.clip.height + 1;
+            if (!inside) found.Add($"\"{caption}\": drawn {c.rect}, clip {c.clip}, viewer {viewer}");
+        }
+        if (rightTray && scaleSelector == 6) Assert.True(app.Screenshot(Shots.PathFor("view-toolbar-narrow.png")));
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
 }

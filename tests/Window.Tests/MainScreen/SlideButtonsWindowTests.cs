@@ -314,4 +314,37 @@ public class SlideButtonsWindowTests
             Application.dataPath = savedData;
         }
     }
+
+    /// The top bar's four buttons stand apart in every mode: half height, half width and full
+    /// width side by side in the middle with a gap between them, close at the right, none over another.
+    [WindowFact]
+    public void TheTopBarsModeButtonsDoNotOverlap()
+    {
+        var savedData = Application.dataPath;
+        using var app = AppHarness.InWindow(loadContent: true, width: Width, height: Height);
+        try
+        {
+            var ui = Start(app);
+            OpenView(app, ui, ArmView);
+            var names = new[] { "Half height", "Half width", "Full width", "Close slide" };
+            var found = new List<string>();
+            foreach (var mode in new[] { "", "Half width", "Full width" })
+            {
+                if (mode != "") ClickAndSettle(app, ui, mode);
+                var rects = names.Select(n => app.Gui.FindControl(n)).ToList();
+                Assert.All(rects, r => Assert.True(r.HasValue));
+                for (int i = 0; i < names.Length - 1; i++)
+                {
+                    var a = rects[i].Value;
+                    var b = rects[i + 1].Value;
+                    if (b.x < a.xMax + 2) found.Add($"{Globals.slideViewerMode}: \"{names[i]}\" {a} and \"{names[i + 1]}\" {b}");
+                }
+            }
+            Assert.True(found.Count == 0, string.Join("\n", found));
+        }
+        finally
+        {
+            Application.dataPath = savedData;
+        }
+    }
 }

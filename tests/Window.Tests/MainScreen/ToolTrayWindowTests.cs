@@ -150,4 +150,98 @@ public class ToolTrayWindowTests
             Assert.True(Differs(ScreenAt(app.Pointer(middle)), ScreenAt(app.Pointer(above))), c.rect.ToString());
         }
     }
+
+    /// The marker over the presets is a triangle whose tip points down at the chosen preset: its
+    /// top row is ink from corner to corner, its lower corners are the window behind it, and it
+    /// sits centred over that preset's circle.
+    [WindowFact]
+    public void TheBrushSizeMarkerPointsDownAtTheChosenPreset()
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        var ui = OpenTray(app);
+        ClickTool(app, 11);
+        Assert.True(ui._brushSizeWindow.display);
+        app.Frames(3);
+        var w = ui._brushSizeWindow.getDisplayRect();
+        for (int k = 0; k < QEV_UImain.BrushPresetSizes.Length; k++)
+        {
+            var presets = app.Gui.WithStyle("MpWhiteCircle").Where(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).Skip(1).ToList();
+            app.Click(presets[k].rect.center);
+            app.Frames(2);
+            Assert.Equal(QEV_UImain.BrushPresetSizes[k], (int)ui._brushSize);
+            var circle = app.Gui.WithStyle("MpWhiteCircle").Where(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).Skip(1).ElementAt(k).rect;
+            var marker = app.Gui.WithStyle("MpWhiteTriangle").Single(c => c.rect.x >= w.x && c.rect.xMax <= w.xMax).rect;
+            Assert.True(Math.Abs(marker.center.x - circle.center.x) <= 1f, $"preset {k}: marker {marker}, circle {circle}");
+            Assert.True(marker.yMax <= circle.y, $"preset {k}: the marker stands over its circle");
+
+            Color32 At(float fx, float fy) => ScreenAt(app.Pointer(new Vector2(MathF.Floor(marker.x + fx * marker.width), MathF.Floor(marker.y + fy * marker.height))));
+            var window = ScreenAt(app.Pointer(new Vector2(MathF.Floor(marker.center.x), MathF.Floor(marker.y - 3f))));
+            Assert.True(Differs(At(0.15f, 0.2f), window) && Differs(At(0.85f, 0.2f), window), $"preset {k}: the top row is not ink");
+            Assert.False(Differs(At(0.1f, 0.85f), window) || Differs(At(0.9f, 0.85f), window), $"preset {k}: a lower corner is ink");
+            Assert.True(Differs(At(0.5f, 0.6f), window), $"preset {k}: no tip in the middle");
+        }
+        Assert.True(app.Screenshot(Shots.PathFor("tool-tray-brush-marker.png")));
+    }
+
+    /// At UI scale 2 on an 800-pixel screen the colour and brush-size windows beside their buttons
+    /// would reach below the screen: they are drawn kept inside it, and the rectangle they report
+    /// is that same kept one.
+    [WindowTheory]
+    [InlineData(11)]    // brush size
+    [InlineData(10)]    // colour
+    public void AToolWindowReportsTheRectangleItIsDrawnIn(int tool)
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        var ui = OpenTray(app);
+        ui._UIscale = 2f;
+        ui.scaleUI();
+        app.Frames(3);
+        Assert.True(app.RunUntil(() => !ui._leftToolTrayPanel.isOpening() && !ui._leftToolTrayPanel.isResizing(), 120));
+        app.Frames(3);
+        ClickTool(app, tool);
+        var window = tool == 11 ? ui._brushSizeWindow : ui._colourPickerWindow;
+        Assert.True(window.display);
+        app.Frames(3);
+        var stored = window.getDisplayRect();
+        Assert.Equal(window._drawRect, stored);
+        Assert.True(stored.yMax <= Height, $"{stored} runs below the screen");
+    }
+
+    /// The 60-pixel OK and cancel buttons of the questions and input windows keep the longer
+    /// captions of other languages on one line inside the button (a smaller font where needed).
+    [WindowTheory]
+    [InlineData("OK", "ABBRECHEN")]            // German
+    [InlineData("BESTÄTIGEN", "FERTIG")]
+    [InlineData("OK", "ANNULER")]              // French
+    [InlineData("CONFIRMER", "TERMINÉ")]
+    [InlineData("ACEPTAR", "CANCELAR")]        // Spanish
+    [InlineData("CONFIRMAR", "CONCLUÍDO")]     // Portuguese
+    public void DialogButtonCaptionsOfOtherLanguagesFitTheirButtons(string ok, string cancel)
+    {
+        using var app = AppHarness.InWindow(loadContent: true, startup: true, width: Width, height: Height);
+        app.RunStartup();
+        app.Frames(5);
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        var found = new List<string>();
+        foreach (var dialog in new[] { ui._confirmClearImageDialog, ui._saveImageInputDialog })
+        {
+            dialog.setOK(ok);
+            dialog.setCancel(cancel);
+            dialog.display = true;
+            app.Frames(3);
+            foreach (var caption in new[] { ok, cancel })
+            {
+                var button = app.Gui.FindControl(caption, "MpWindowSaveImageButtonConfirm");
+                var text = app.Gui.FindText(caption);
+                if (!button.HasValue || text.text == null) { found.Add($"\"{caption}\" not drawn"); continue; }
+                var b = button.Value;
+                bool fits = text.rect.x >= b.x - 1 && text.rect.xMax <= b.xMax + 1 && text.rect.height <= b.height + 1;
+                if (!fits) found.Add($"\"{caption}\": drawn {text.rect} in button {b}");
+            }
+            if (cancel == "ABBRECHEN" && dialog == ui._saveImageInputDialog) Assert.True(app.Screenshot(Shots.PathFor("dialog-buttons-de.png")));
+            dialog.display = false;
+            app.Frames(2);
+        }
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
 }
