@@ -151,6 +151,9 @@ public class QEVuiToolbutton
         {
             _displayRect = r;
             var content = new GUIContent(_displayText ?? "");
+            // A long single word (German compounds in the category column) takes a smaller size
+            // rather than breaking in the middle.
+            style = CaptionFit.Style(style, LongestWord(_displayText), r.width);
             if (_toggle)
             {
                 GUI.changed = false;
@@ -164,6 +167,15 @@ public class QEVuiToolbutton
             }
         }
         GUI.enabled = postEnabled;
+    }
+
+    static string LongestWord(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return text;
+        string longest = "";
+        foreach (var w in text.Split(new[] { ' ', '\n' }, StringSplitOptions.RemoveEmptyEntries))
+            if (w.Length > longest.Length) longest = w;
+        return longest;
     }
 
     /// After a toggle's draw: when the toggle changed, the caption follows the new state and the click is handled.

@@ -50,6 +50,10 @@ public class CaptionsFitWindowTests
         Assert.True(app.RunUntil(() => !ui.translating, 600));
         app.Frames(3);
         LeftTrays(app, ui, "de", found);
+        // The category column: long German names keep their words whole (no "Verdauungssyst" + "em").
+        var words = ui._rightToolbarSystemButtons.SelectMany(b => b.getText().Split(new[] { ' ', '\n' }, StringSplitOptions.RemoveEmptyEntries)).ToHashSet();
+        foreach (var line in app.Gui.WithStyle("MpButtonRightSystem").Where(c => c.kind == GuiDrawKind.Text).Select(c => c.text.Trim()))
+            if (!words.Contains(line)) found.Add($"de, category column: \"{line}\" is part of a word");
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
