@@ -79,6 +79,7 @@ public static class RichTextBench
                 }
                 gui[c] += Column.gui.Elapsed.TotalMilliseconds / Math.Max(1, frames / rounds) / rounds;
             }
+        Console.WriteLine($"drawn into the render target again: longest {cases[1].text.label.CacheRedraws} times, 20,000 characters {cases[2].text.label.CacheRedraws} times (cache {(cases[1].text.label.CacheTarget ? "in use" : "not used")})");
         double empty = BenchStats.Median(times[0]), article = BenchStats.Median(times[1]), big = BenchStats.Median(times[2]), hidden = BenchStats.Median(times[3]);
         column.end = 760;
         var (relayout, emptyBetween) = Relayout(column, generated);

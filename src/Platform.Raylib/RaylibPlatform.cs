@@ -54,6 +54,7 @@ public sealed class RaylibPlatform : IPlatform
         GuiRenderer = new RaylibGuiRenderer();
         // Render targets shown in the GUI (the view cube) are drawn straight from the GPU.
         RaylibGuiRenderer.SharedTarget = t => graphics.GpuTextureOf(t);
+        RaylibGuiRenderer.SharedFramebuffer = rt => graphics.Target(rt);
         Fonts = new RaylibFontMetrics();
         audio = new RaylibAudio(withAudio);
     }

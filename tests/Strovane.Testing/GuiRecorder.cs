@@ -4,10 +4,15 @@ namespace Strovane.Testing;
 
 /// Keeps the draw calls of the last GUI repaint and passes each on to the real renderer, if
 /// there is one, so a test in the window finds its controls exactly as a headless test does.
-public sealed class GuiRecorder : IGuiRenderer
+/// Calls drawn into a render target are kept with that target and count as drawn wherever the
+/// target is shown, clipped by the call that shows it (so text cached in a target is found in
+/// every frame that shows it, not only in the frame that drew it).
+public sealed class GuiRecorder : IGuiRenderer, IGuiTargetRenderer
 {
     readonly IGuiRenderer inner;
     readonly List<GuiDrawCall> calls = new();
+    readonly Dictionary<Texture, List<GuiDrawCall>> targetCalls = new(ReferenceEqualityComparer.Instance);
+    List<GuiDrawCall> intoTarget;
 
     public GuiRecorder(IGuiRenderer inner = null) => this.inner = inner;
 
@@ -26,11 +31,44 @@ public sealed class GuiRecorder : IGuiRenderer
 
     public void Draw(GuiDrawCall call)
     {
-        calls.Add(call);
+        if (intoTarget != null) intoTarget.Add(call);
+        else
+        {
+            calls.Add(call);
+            if (call.texture != null && targetCalls.TryGetValue(call.texture, out var shown))
+                foreach (var c in shown) calls.Add(ClippedCopy(c, call.clip));
+        }
         inner?.Draw(call);
     }
 
-    public void End() => inner?.End();
+    public void End()
+    {
+        intoTarget = null;
+        inner?.End();
+    }
+
+    public bool BeginTarget(RenderTexture target, Vector2 screenOrigin, Color clear)
+    {
+        if (intoTarget != null || inner is not IGuiTargetRenderer t || !t.BeginTarget(target, screenOrigin, clear)) return false;
+        targetCalls[target] = intoTarget = new List<GuiDrawCall>();
+        return true;
+    }
+
+    public void EndTarget()
+    {
+        if (intoTarget == null) return;
+        intoTarget = null;
+        (inner as IGuiTargetRenderer)?.EndTarget();
+    }
+
+    static GuiDrawCall ClippedCopy(GuiDrawCall c, Rect clip) => new()
+    {
+        kind = c.kind, rect = c.rect, matrix = c.matrix, color = c.color, texture = c.texture, border = c.border,
+        texCoords = c.texCoords, text = c.text, face = c.face, fontStyle = c.fontStyle, fontSize = c.fontSize,
+        style = c.style, content = c.content, opaque = c.opaque,
+        clip = Rect.MinMaxRect(MathF.Max(c.clip.xMin, clip.xMin), MathF.Max(c.clip.yMin, clip.yMin),
+            MathF.Max(MathF.Max(c.clip.xMin, clip.xMin), MathF.Min(c.clip.xMax, clip.xMax)), MathF.Max(MathF.Max(c.clip.yMin, clip.yMin), MathF.Min(c.clip.yMax, clip.yMax))),
+    };
 
     public IEnumerable<GuiDrawCall> Texts => calls.Where(c => c.kind == GuiDrawKind.Text);
 

@@ -155,6 +155,7 @@ public partial class FormattedLabel : IDisposable
         _colourTextures.Clear();
         _backgroundColor = null;
         clearFormattedLines();
+        ReleaseCache();
     }
 
     internal int ColourTextureCount => _colourTextures.Count;
@@ -186,14 +187,116 @@ public partial class FormattedLabel : IDisposable
     Vector2 CachedPass(int startScroll, int endScroll)
     {
         var colour = GUI.color;
-        foreach (var record in _formattedLines)
+        if (!(cacheBackground.HasValue && DrawFromCache(startScroll, endScroll)))
         {
-            var r = record.rect;
-            if (startScroll < r.y + 2 * r.height && endScroll > r.y - r.height) record.draw();
+            foreach (var record in _formattedLines)
+            {
+                var r = record.rect;
+                if (startScroll < r.y + 2 * r.height && endScroll > r.y - r.height) record.draw();
+            }
         }
         GUI.color = colour;
         handleObjectlink();
         return _size;
+    }
+
+    // ---- the drawn text kept in a render target ----
+
+    /// The plain colour behind the label. When set, a repaint draws the visible part of the
+    /// recorded text once into a render target cleared to it and then shows that target as one
+    /// opaque image, until what it shows changes: the records, the scroll range, where it lands
+    /// on screen, the GUI matrix or colours, or the link under the pointer. Only right when the
+    /// label sits on that colour alone.
+    public Color? cacheBackground;
+
+    /// The most pixels either side of the cached image; a taller scroll range is drawn directly.
+    public const int CacheMaxSize = 4096;
+
+    // a margin round the records, for glyphs reaching past their label's rectangle
+    const int CacheMargin = 4;
+
+    RenderTexture _cache;
+    int _recordsVersion;
+    (int records, int start, int end, Rect block, Rect screen, Matrix4x4 matrix, Color color, Color content, Color background, bool enabled, string tooltip) _cacheKey;
+    bool _cacheValid;
+
+    /// Times the render target was drawn again (for tests and the benchmark).
+    public int CacheRedraws { get; private set; }
+    public RenderTexture CacheTarget => _cache;
+
+    /// Shows the visible records through the render target; false when the target cannot be used
+    /// (not a repaint, a renderer without targets, nothing visible, too tall), so they are drawn directly.
+    bool DrawFromCache(int startScroll, int endScroll)
+    {
+        if (Event.current == null || Event.current.type != EventType.Repaint || !GUI.renderTargetsAvailable) return false;
+        // the block: the visible records' bounds within the scroll range, with a margin
+        bool any = false;
+        float x0 = 0, y0 = 0, x1 = 0, y1 = 0;
+        foreach (var record in _formattedLines)
+        {
+            var r = record.rect;
+            if (!(startScroll < r.y + 2 * r.height && endScroll > r.y - r.height)) continue;
+            if (record.kind == preformattedGUI.Kind.Box && record.style != null) r = record.style.overflow.Add(r);
+            if (!any) { x0 = r.xMin; y0 = r.yMin; x1 = r.xMax; y1 = r.yMax; any = true; }
+            else { x0 = MathF.Min(x0, r.xMin); y0 = MathF.Min(y0, r.yMin); x1 = MathF.Max(x1, r.xMax); y1 = MathF.Max(y1, r.yMax); }
+        }
+        if (!any) return true;
+        var block = Rect.MinMaxRect(MathF.Floor(x0) - CacheMargin, MathF.Floor(y0) - CacheMargin, MathF.Ceiling(x1) + CacheMargin, MathF.Ceiling(y1) + CacheMargin);
+        var screen = GUIUtility.GUIToScreenRect(block);
+        // the target covers the block's screen pixels from the one under its top-left corner
+        int w = (int)MathF.Ceiling(screen.xMax) - (int)MathF.Floor(screen.xMin), h = (int)MathF.Ceiling(screen.yMax) - (int)MathF.Floor(screen.yMin);
+        if (w <= 0 || h <= 0 || w > CacheMaxSize || h > CacheMaxSize) return false;
+
+        // The link under the pointer can change how a label looks, so it is part of the key; the
+        // hover test runs on the labels with a tooltip as drawing them would.
+        foreach (var record in _formattedLines)
+        {
+            if (record.kind != preformattedGUI.Kind.Label || record.content == null || string.IsNullOrEmpty(record.content.tooltip)) continue;
+            var r = record.rect;
+            if (startScroll < r.y + 2 * r.height && endScroll > r.y - r.height) GUI.LabelHover(r, record.content);
+        }
+        var key = (_recordsVersion, startScroll, endScroll, block, screen, GUI.matrix, GUI.color, GUI.contentColor, GUI.backgroundColor, GUI.enabled, GUI.tooltip ?? "");
+        if (!_cache || _cache.width != w || _cache.height != h)
+        {
+            if (_cache) { _cache.Release(); EngineObject.Destroy(_cache); }
+            _cache = new RenderTexture(w, h, 0) { name = "FormattedLabelCache" };
+            _cacheValid = false;
+        }
+        if (!_cacheValid || !key.Equals(_cacheKey))
+        {
+            var tooltip = GUI.tooltip;
+            if (!GUI.BeginRenderTarget(_cache, block, cacheBackground.Value)) return false;
+            try
+            {
+                foreach (var record in _formattedLines)
+                {
+                    var r = record.rect;
+                    if (startScroll < r.y + 2 * r.height && endScroll > r.y - r.height) record.draw();
+                }
+            }
+            finally { GUI.EndRenderTarget(); }
+            GUI.tooltip = tooltip;
+            _cacheKey = key;
+            _cacheValid = true;
+            CacheRedraws++;
+        }
+        // one opaque image over the block's screen pixels, at the GUI rect that maps onto them
+        var m = GUI.matrix;
+        var at = GUIUtility.ScreenToGUIPoint(new Vector2(MathF.Floor(screen.x), MathF.Floor(screen.y)));
+        var size = new Vector2(w / m.m00, h / m.m11);
+        // (the target holds the text as tinted and faded already)
+        var colour = GUI.color; var content = GUI.contentColor; bool enabled = GUI.enabled;
+        GUI.color = Color.white; GUI.contentColor = Color.white; GUI.enabled = true;
+        GUI.DrawTexture(new Rect(at, size), _cache, ScaleMode.StretchToFill, false);
+        GUI.color = colour; GUI.contentColor = content; GUI.enabled = enabled;
+        return true;
+    }
+
+    void ReleaseCache()
+    {
+        if (_cache) { _cache.Release(); EngineObject.Destroy(_cache); }
+        _cache = null;
+        _cacheValid = false;
     }
 
     // The scroll range of the pass: the full pass lays out and records everything but draws only
@@ -304,7 +407,7 @@ public partial class FormattedLabel : IDisposable
         // the text is in its boxes and the boxes have stopped moving.
         bool settled = _boxes.Count == 0 || (!_doHeightMeasuringThisFrame && !_boxMoved);
         _doHeightMeasuringThisFrame = !_doHeightMeasuringThisFrame;
-        if (settled) _preFormatted = true;
+        if (settled) { _preFormatted = true; _recordsVersion++; }
         else _formattedLines.Clear();
         return _size;
     }

@@ -47,6 +47,8 @@ public class formattedText : IHyperlinkCallback
 
     void Register()
     {
+        // the structure text sits on the tray's plain white
+        _wikiText.cacheBackground = Color.white;
         _wikiText.setHyperlinkCallback(this);
         _wikiText.setObjectlinkCallback(this);
     }

@@ -148,8 +148,30 @@ public static partial class GUI
             if (boxAspect > aspect) { float v = aspect / boxAspect; uv = new Rect(0, (1 - v) * 0.5f, 1, v); }
             else { float u = boxAspect / aspect; uv = new Rect((1 - u) * 0.5f, 0, u, 1); }
         }
-        Emit(new GuiDrawCall { kind = GuiDrawKind.Texture, rect = rect, texture = image, texCoords = uv, color = TintContent(Color.white) });
+        Emit(new GuiDrawCall { kind = GuiDrawKind.Texture, rect = rect, texture = image, texCoords = uv, color = TintContent(Color.white), opaque = !alphaBlend });
     }
+
+    /// Sends what is drawn next, until EndRenderTarget, into `target` cleared to `clear`: its
+    /// top-left pixel is the screen pixel under the top-left corner of `position` (rounded down),
+    /// and only what lies within `position` is kept. False (nothing redirected) outside a repaint,
+    /// inside another target, or when the renderer has no off-screen targets.
+    public static bool BeginRenderTarget(RenderTexture target, Rect position, Color clear)
+    {
+        if (!Repainting || target == null) return false;
+        var root = new Rect(GuiPass.LocalToRoot(position.position), position.size);
+        var s = GUIUtility.GUIToScreenRect(position);
+        return GuiPass.BeginTarget(target, root, new Vector2(MathF.Floor(s.x), MathF.Floor(s.y)), clear);
+    }
+
+    /// True when the renderer of this pass can draw into render targets.
+    public static bool renderTargetsAvailable => GuiPass.TargetsAvailable;
+
+    /// Ends BeginRenderTarget: calls go to the screen again.
+    public static void EndRenderTarget() => GuiPass.EndTarget();
+
+    /// What a label at `position` does under the pointer, without drawing it: its tooltip becomes
+    /// GUI.tooltip. True while the pointer is over it.
+    public static bool LabelHover(Rect position, GUIContent content) => Hover(0, position, content, guard: false);
 
     /// Draws part of an image: texCoords in 0..1 with the origin at the image's top-left.
     public static void DrawTextureWithTexCoords(Rect position, Texture image, Rect texCoords)

@@ -77,6 +77,7 @@ public static class GuiPass
         nextControlName = null; pendingFocusName = null; inputWindowId = -1; currentWindowId = -1;
         lastPassCount = 0; pointerOverGui = false; inPass = false;
         hitRects.Clear(); hitRectsNext.Clear();
+        targetClip = null;
         GUIUtility.Reset();
         GUI.ResetState();
         GUILayoutUtility.Reset();
@@ -382,7 +383,8 @@ public static class GuiPass
         if (renderer == null || Event.current == null || Event.current.type != EventType.Repaint) return;
         var off = CurrentOffset;
         call.rect = new Rect(call.rect.x + off.x, call.rect.y + off.y, call.rect.width, call.rect.height);
-        call.clip = textClip.HasValue ? Intersect(CurrentClip, Offset(textClip.Value, off)) : CurrentClip;
+        var outer = targetClip ?? CurrentClip;
+        call.clip = textClip.HasValue ? Intersect(outer, Offset(textClip.Value, off)) : outer;
         call.matrix = GUI.matrix;
         if (call.clip.width <= 0 || call.clip.height <= 0) return;
         renderer.Draw(call);
@@ -391,6 +393,27 @@ public static class GuiPass
     static Rect Offset(Rect r, Vector2 o) => new(r.x + o.x, r.y + o.y, r.width, r.height);
 
     static Rect? textClip;
+
+    // While calls go into an off-screen target they are clipped by the target's rectangle (root
+    // GUI coordinates) only, so what it holds does not hang on the clips around it.
+    static Rect? targetClip;
+
+    internal static bool TargetsAvailable => renderer is IGuiTargetRenderer;
+
+    internal static bool BeginTarget(RenderTexture target, Rect rootRect, Vector2 screenOrigin, Color clear)
+    {
+        if (targetClip != null || renderer is not IGuiTargetRenderer r || Event.current == null || Event.current.type != EventType.Repaint) return false;
+        if (!r.BeginTarget(target, screenOrigin, clear)) return false;
+        targetClip = rootRect;
+        return true;
+    }
+
+    internal static void EndTarget()
+    {
+        if (targetClip == null) return;
+        targetClip = null;
+        (renderer as IGuiTargetRenderer)?.EndTarget();
+    }
     internal static Rect? PushTextClip(Rect? r) { var old = textClip; textClip = r; return old; }
     internal static void PopTextClip(Rect? old) => textClip = old;
 }

@@ -31,6 +31,8 @@ public sealed class GuiDrawCall
     /// The style and content of the control that made the call (null for internal parts).
     public GUIStyle style;
     public GUIContent content;
+    /// Drawn without blending: the image's pixels replace what is under them.
+    public bool opaque;
 
     public override string ToString() => kind + " " + rect + (text != null ? " \"" + text + "\"" : "") + (style != null ? " [" + style.name + "]" : "");
 }
@@ -42,6 +44,15 @@ public interface IGuiRenderer
     void Begin(int screenWidth, int screenHeight);
     void Draw(GuiDrawCall call);
     void End();
+}
+
+/// A renderer that can send GUI draw calls into an off-screen target for a while.
+public interface IGuiTargetRenderer
+{
+    /// From now until EndTarget, calls land in `target`, cleared to `clear`, whose top-left pixel
+    /// is the screen pixel `screenOrigin` (calls keep their screen coordinates and GUI matrix).
+    bool BeginTarget(RenderTexture target, Vector2 screenOrigin, Color clear);
+    void EndTarget();
 }
 
 /// Keeps every draw call of the last repaint pass instead of drawing it, for headless tests.

@@ -271,7 +271,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
         });
     }
 
-    RlRenderTexture Target(RenderTexture rt)
+    internal RlRenderTexture Target(RenderTexture rt)
     {
         if (targets.TryGetValue(rt, out var t) && t.Texture.Width == rt.width && t.Texture.Height == rt.height) return t;
         if (t.Id != 0) RL.UnloadRenderTexture(t);

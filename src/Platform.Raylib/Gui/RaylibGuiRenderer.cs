@@ -12,7 +12,7 @@ namespace Platform.Raylib;
 /// Backgrounds are 9-sliced, text is drawn glyph by glyph at the advances the engine measured,
 /// clipping goes through the scissor test (set only when the clip changes, because raylib's
 /// scissor does not nest), and a non-identity GUI matrix is pushed onto raylib's matrix stack.
-public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
+public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer, IDisposable
 {
     sealed class GpuImage { public RlTexture texture; public int version = -1; }
 
@@ -29,6 +29,15 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
     /// backend shares it; otherwise render targets are read back and copied once per frame.
     public static Func<Engine.Texture, RlTexture?> SharedTarget;
 
+    /// The framebuffer of a render target as the 3D backend holds it, for GUI drawn into a target.
+    public static Func<RenderTexture, Raylib_cs.RenderTexture2D> SharedFramebuffer;
+
+    // While GUI is drawn into a target: the screen pixel at the target's top-left, and the
+    // screen size kept for the return.
+    bool inTarget;
+    Vector2 targetOrigin;
+    int keptW, keptH;
+
     RaylibFontMetrics Fonts => World.Platform?.Fonts as RaylibFontMetrics ?? (ownFonts ??= new RaylibFontMetrics());
 
     public void Begin(int screenWidth, int screenHeight)
@@ -43,16 +52,18 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         if (call == null) return;
         try
         {
-            SetMatrix(call.matrix);
+            // in a target, everything moves by the target's origin on top of the GUI matrix
+            var m = inTarget ? Engine.Matrix4x4.Translate(new Vector3(-targetOrigin.x, -targetOrigin.y, 0)) * call.matrix : call.matrix;
+            SetMatrix(m);
             // Text sets its clip only once a glyph would reach outside the scissor in force
             // (see DrawText); everything else sets it first.
-            bool lazyClip = call.kind == GuiDrawKind.Text && call.matrix.isIdentity;
-            if (!lazyClip) SetClip(call.clip, call.matrix);
+            bool lazyClip = call.kind == GuiDrawKind.Text && m.isIdentity;
+            if (!lazyClip) SetClip(call.clip, m);
             switch (call.kind)
             {
                 case GuiDrawKind.Background: DrawBackground(call); break;
                 case GuiDrawKind.Texture: DrawImage(call); break;
-                case GuiDrawKind.Text: DrawText(call, lazyClip); break;
+                case GuiDrawKind.Text: DrawText(call, lazyClip, m); break;
                 case GuiDrawKind.Fill: RL.DrawRectangleRec(Rec(call.rect), Col(call.color)); break;
             }
         }
@@ -64,8 +75,35 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
 
     public void End()
     {
+        EndTarget();
         if (scissor != null) { RL.EndScissorMode(); scissor = null; }
         SetMatrix(Engine.Matrix4x4.identity);
+    }
+
+    public bool BeginTarget(RenderTexture target, Vector2 screenOrigin, Engine.Color clear)
+    {
+        if (inTarget || !target || SharedFramebuffer == null) return false;
+        var fb = SharedFramebuffer(target);
+        if (fb.Id == 0) return false;
+        if (scissor != null) { RL.EndScissorMode(); scissor = null; }
+        SetMatrix(Engine.Matrix4x4.identity);
+        RL.BeginTextureMode(fb);
+        RL.ClearBackground(Col(clear));
+        inTarget = true;
+        targetOrigin = screenOrigin;
+        keptW = screenW; keptH = screenH;
+        screenW = target.width; screenH = target.height;
+        return true;
+    }
+
+    public void EndTarget()
+    {
+        if (!inTarget) return;
+        if (scissor != null) { RL.EndScissorMode(); scissor = null; }
+        SetMatrix(Engine.Matrix4x4.identity);
+        RL.EndTextureMode();
+        inTarget = false;
+        screenW = keptW; screenH = keptH;
     }
 
     void SetMatrix(Engine.Matrix4x4 m)
@@ -161,17 +199,19 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IDisposable
         // moving its top edge down by that height first, so the rectangle is given at its bottom
         // row (counted from the texture's first row) with the height negated.
         if (bottomUp) src = new Rectangle(src.X, t.Height - src.Y - src.Height, src.Width, -src.Height);
+        if (call.opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
         RL.DrawTexturePro(t, src, Rec(call.rect), System.Numerics.Vector2.Zero, 0, Col(call.color));
+        if (call.opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
     }
 
     // Each glyph is the quad raylib's DrawTextCodepoint draws. A label's own clip usually holds
     // all of its glyphs; while a glyph lies inside both that clip and the scissor in force, the
     // scissor is left as it is, since either keeps the same pixels. Only a glyph reaching
     // outside one of them sets the label's clip, so a page of labels draws in one batch.
-    void DrawText(GuiDrawCall call, bool lazyClip)
+    void DrawText(GuiDrawCall call, bool lazyClip, Engine.Matrix4x4 m)
     {
         if (string.IsNullOrEmpty(call.text)) return;
-        Rect? wanted = lazyClip ? ScissorFor(call.clip, call.matrix) : scissor;
+        Rect? wanted = lazyClip ? ScissorFor(call.clip, m) : scissor;
         bool clipSet = !lazyClip || scissor == wanted;
         var fonts = Fonts;
         int size = call.fontSize > 0 ? call.fontSize : 14;

@@ -468,3 +468,161 @@ public class RichTextLabelTests : IDisposable
         Assert.Equal(command, formattedText.sizeCommand(new[] { "12", "14", "20" }, stored));
     }
 }
+
+/// A renderer with off-screen targets that only notes what it is asked to do: which calls went
+/// into a target and which went to the screen.
+sealed class TargetRecorder : IGuiRenderer, IGuiTargetRenderer
+{
+    public readonly List<GuiDrawCall> screen = new(), intoTarget = new();
+    public int targetsBegun;
+    public Vector2 origin;
+    bool inTarget;
+
+    public void Begin(int screenWidth, int screenHeight) { screen.Clear(); intoTarget.Clear(); targetsBegun = 0; }
+    public void Draw(GuiDrawCall call) => (inTarget ? intoTarget : screen).Add(call);
+    public void End() { }
+    public bool BeginTarget(RenderTexture target, Vector2 screenOrigin, Color clear)
+    {
+        inTarget = true; targetsBegun++; origin = screenOrigin;
+        return true;
+    }
+    public void EndTarget() => inTarget = false;
+}
+
+[Collection("World")]
+public class RichTextCacheTests : IDisposable
+{
+    public void Dispose() { FormattedLabel.langType = FormattedLabel.LanguageType.Western; GUI.color = Color.white; }
+
+    static (RichTextWorld w, TargetRecorder r, formattedText text) Cached(string markup, int width = 300)
+    {
+        var w = new RichTextWorld();
+        var r = new TargetRecorder();
+        w.platform.GuiRenderer = r;
+        var text = new formattedText(width, markup);
+        w.Show(text, width);
+        w.FramesUntilRecorded(text.label);
+        w.Frame();
+        return (w, r, text);
+    }
+
+    [Fact]
+    public void TheTextIsDrawnOnceIntoItsTargetAndThenShownAsOneOpaqueImage()
+    {
+        var (w, r, text) = Cached("one two three\nfour [C FF0000FF]five[C ?]");
+        // the frame after recording has drawn the target; the next ones only show it
+        w.Frame();
+        Assert.Equal(0, r.targetsBegun);
+        Assert.DoesNotContain(r.screen, c => c.kind == GuiDrawKind.Text);
+        var image = Assert.Single(r.screen, c => c.kind == GuiDrawKind.Texture);
+        Assert.Same(text.label.CacheTarget, image.texture);
+        Assert.True(image.opaque);
+        Assert.Equal(Color.white, image.color);
+        // the image covers the records with their margin, pixel for pixel
+        var rects = text.label._formattedLines.Select(l => l.rect).ToList();
+        Assert.True(image.rect.xMin <= rects.Min(q => q.xMin) && image.rect.yMin <= rects.Min(q => q.yMin));
+        Assert.True(image.rect.xMax >= rects.Max(q => q.xMax) && image.rect.yMax >= rects.Max(q => q.yMax));
+        Assert.Equal(new Vector2(text.label.CacheTarget.width, text.label.CacheTarget.height), image.rect.size);
+    }
+
+    [Fact]
+    public void WhatTheTargetHoldsIsWhatTheLabelDrawsDirectly()
+    {
+        var w = new RichTextWorld();
+        var r = new TargetRecorder();
+        w.platform.GuiRenderer = r;
+        var text = new formattedText(300, "one two three\nfour [C FF0000FF]five[C ?] [FA U]six[FA -U]");
+        text.label.cacheBackground = null;
+        w.Show(text, 300);
+        w.FramesUntilRecorded(text.label);
+        w.Frame();
+        var direct = r.screen.Select(c => $"{c.kind} {c.rect} {c.text} {(Color32)c.color}").ToList();
+        text.label.cacheBackground = Color.white;
+        w.Frame();
+        Assert.Equal(1, r.targetsBegun);
+        Assert.Equal(direct, r.intoTarget.Select(c => $"{c.kind} {c.rect} {c.text} {(Color32)c.color}").ToList());
+        // the target's top-left is the screen pixel of the image's corner; inside it the target clips
+        var image = r.screen.Single(c => c.kind == GuiDrawKind.Texture);
+        Assert.Equal(image.rect.position, r.origin);
+        Assert.All(r.intoTarget, c => Assert.True(c.clip.xMin >= image.rect.xMin && c.clip.yMin >= image.rect.yMin
+            && c.clip.xMax <= image.rect.xMax && c.clip.yMax <= image.rect.yMax, c + " clipped by " + c.clip));
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("scroll start", true)]
+    [InlineData("scroll end", true)]
+    [InlineData("width", true)]
+    [InlineData("text", true)]
+    [InlineData("colour", true)]
+    [InlineData("disabled", true)]
+    [InlineData("matrix", true)]
+    [InlineData("hover link", true)]
+    [InlineData("hover plain text", false)]
+    public void TheTargetIsDrawnAgainOnlyWhenWhatItShowsChanges(string change, bool redrawn)
+    {
+        string markup = "one two three [O 42 Femur_bone]thigh[-O]\nfour five six\nseven eight nine";
+        var (w, r, text) = Cached(markup);
+        w.Frame();
+        Assert.Equal(0, r.targetsBegun);
+        Vector2 At(string t) => text.label._formattedLines.First(l => l.content != null && l.content.text == t).rect.center;
+        int redraws = text.label.CacheRedraws;
+        var matrix = GUI.matrix;
+        switch (change)
+        {
+            case "scroll start": w.startScroll = 21; break;
+            case "scroll end": w.endScroll = 30; break;
+            case "width": w.Show(text, 280); break;
+            case "text": text.updateWidth(300, markup + " ten"); break;
+            case "colour": w.owner.draw = Wrap(w.owner.draw, () => GUI.color = new Color(1, 0.5f, 1, 1)); break;
+            case "disabled": w.owner.draw = Wrap(w.owner.draw, () => GUI.enabled = false); break;
+            case "matrix": w.owner.draw = Wrap(w.owner.draw, () => GUI.matrix = Matrix4x4.Scale(new Vector3(2, 2, 1))); break;
+            case "hover link": w.MoveTo(At("thigh")); break;
+            case "hover plain text": w.MoveTo(At("four five six")); break;
+        }
+        for (int i = 0; i < 8 && !text.label.isRecorded; i++) w.Frame();
+        w.Frame();
+        w.Frame();
+        Assert.Equal(redrawn, text.label.CacheRedraws > redraws);
+        // and once drawn again it is kept
+        int after = text.label.CacheRedraws;
+        w.Frame();
+        Assert.Equal(after, text.label.CacheRedraws);
+    }
+
+    static Action Wrap(Action draw, Action before) => () => { before(); draw(); };
+
+    [Fact]
+    public void ObjectLinksStillHoverAndActivateThroughTheCachedImage()
+    {
+        var (w, r, text) = Cached("see [O 42 Femur_bone]thigh[-O] and [O 43 Femur_bone]again[-O]");
+        var target = new LinkCalls();
+        text.linkTarget = target;
+        Vector2 At(string t) => text.label._formattedLines.First(l => l.content != null && l.content.text == t).rect.center;
+        w.MoveTo(At("thigh"));
+        w.Frame();
+        Assert.Equal("42", text.label.getHoveredObjectlink());
+        w.Click(At("again"));
+        Assert.Equal(new[] { "highlight 43", "select 43" }, target.calls);
+        Assert.DoesNotContain(r.screen, c => c.kind == GuiDrawKind.Text);
+    }
+
+    sealed class LinkCalls : ITextLinkTarget
+    {
+        public readonly List<string> calls = new();
+        public void secondaryHighlight(string id) => calls.Add("highlight " + id);
+        public void textLinkSelected(string id) => calls.Add("select " + id);
+    }
+
+    [Fact]
+    public void WithoutTargetsInTheRendererTheTextIsDrawnDirectly()
+    {
+        var w = new RichTextWorld();
+        var text = new formattedText(300, "one two three");
+        w.Show(text, 300);
+        w.FramesUntilRecorded(text.label);
+        w.Frame();
+        Assert.NotNull(w.Recorder.FindText("one two three"));
+        Assert.Null(text.label.CacheTarget);
+    }
+}
