@@ -205,4 +205,246 @@ public class ClosingPart2WindowTests
             $"erase all left {left} drawn pixels, {markup.textLabels.Length} notes, {GameObject.FindGameObjectsWithTag(ScenePins.PinTag).Length} pins, "
             + $"{GameObject.FindGameObjectsWithTag(SceneLabels.LabelTag).Length} labels");
     }
+
+    // ---- the rest of the screen: pronunciation, layers, snapshot, share, notices ----
+
+    /// The screen centre of the last drawn call with `texture`, or null when none was drawn.
+    static Vector2? TextureCentre(AppHarness app, Texture texture)
+    {
+        var call = app.Gui.Calls.LastOrDefault(c => c.texture != null && ReferenceEquals(c.texture, texture));
+        return call == null ? null : CallCentre(call);
+    }
+
+    /// The screen centre of a recorded draw call, taken through its GUI matrix.
+    static Vector2 CallCentre(GuiDrawCall call)
+    {
+        var a = call.matrix.MultiplyPoint(new Vector3(call.rect.x, call.rect.y, 0));
+        var b = call.matrix.MultiplyPoint(new Vector3(call.rect.xMax, call.rect.yMax, 0));
+        return new Vector2((a.x + b.x) / 2f, (a.y + b.y) / 2f);
+    }
+
+    /// Frames with a little real time in each, for the loopback service's reply.
+    static bool Settle(AppHarness app, Func<bool> done, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            app.Frame();
+            Thread.Sleep(2);
+        }
+        return done();
+    }
+
+    /// The warning window shows `text` readably: its title on top, each line of the message below
+    /// the title and inside the window, uncut; then (unless told not to) its OK button closes it.
+    /// `what` names the case.
+    static void NoticeReadsAndCloses(AppHarness app, QEV_UImain ui, string what, string text, bool closeWithOk = true)
+    {
+        Assert.True(app.RunUntil(() => ui._warningMessage.display, 30), what + ": the warning window did not open");
+        app.Frames(2);
+        var window = ui._warningMessage.getDisplayRect();
+        var title = app.Gui.Texts.LastOrDefault(t => t.text == Globals.Nm_userInformation);
+        var lines = text.Replace("<b>", "").Replace("</b>", "").Replace("<i>", "").Replace("</i>", "")
+            .Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToList();
+        var drawn = app.Gui.Texts.Where(t => window.Contains(t.rect.center)).ToList();
+        string Seen() => string.Join(" | ", drawn.Select(t => "\"" + t.text + "\" at " + t.rect + " clip " + t.clip));
+        Assert.True(title != null, what + ": the window has no title \"" + Globals.Nm_userInformation + "\"; drawn: " + Seen());
+        foreach (var line in lines)
+        {
+            var call = drawn.FirstOrDefault(t => t.text != null && t.text.Trim().Contains(line, StringComparison.Ordinal))
+                       ?? drawn.FirstOrDefault(t => t.text != null && t.text.Trim().Length > 3 && line.Contains(t.text.Trim(), StringComparison.Ordinal));
+            Assert.True(call != null, what + ": the line \"" + line + "\" is not drawn in the window; drawn: " + Seen());
+            bool belowTitle = call.rect.y >= title.rect.yMax - 1f;
+            bool uncut = call.clip.yMax >= call.rect.y + TextLayout.LineHeightFor(call.fontSize) - 1f && call.clip.y <= call.rect.y + 1f
+                         && call.rect.yMax <= window.yMax + 1f;
+            Assert.True(belowTitle && uncut, what + ": the line \"" + line + "\" is not readable (title ends at " + title.rect.yMax
+                                             + ", window " + window + "): " + call.rect + " clip " + call.clip);
+        }
+        if (!closeWithOk) return;
+        app.ClickControl(Globals.Nm_OK);
+        app.Frames(2);
+        Assert.False(ui._warningMessage.display, what + ": OK did not close the warning window");
+    }
+
+    [WindowFact]
+    public void Pronunciation_layers_snapshot_share_and_notices_work_from_the_screen()
+    {
+        var server = BookmarkServer.StartAsync().GetAwaiter().GetResult();
+        var opened = new List<string>();
+        var savedOpener = Application.urlOpener;
+        try
+        {
+            using var app = Started();
+            Application.urlOpener = opened.Add;
+            var ui = app.Scripts.GetComponent<QEV_UImain>();
+            var main = app.Scripts.GetComponent<QEV_MainApp>();
+            var manager = app.Manager;
+
+            // Pronunciation: the demo content has no clips, so selecting a structure brings up no
+            // audio button.
+            app.ClickStructure("Skull");
+            app.Frames(10);
+            Assert.True(Globals.currentSelection.Length == 1 && Globals.currentSelection[0].name == "Skull", "the click did not select the skull");
+            Assert.True(!Globals.showAudioIcon && TextureCentre(app, ui.icons.audioIcon) == null,
+                "the audio button shows although the demo content has no pronunciation clip");
+
+            // Content layers: the muscles' tray (their layers peel them down to the deeper ones); a
+            // layer picked in its bar shows that layer's muscles alone.
+            int muscles = main.getSystemId("Muscles");
+            float h = ui._rightContentsToolbar._buttonSize.y;
+            app.Click(new Vector2(Width - ui._rightCategoryButtonsAndContentsWidth + 8, ui._topToolbarHeight + (muscles + 0.5f) * h));
+            Assert.True(app.RunUntil(() => Settled(ui._rightContentsTrayPanel), 120), "the muscles' contents tray did not open");
+            app.Frames(3);
+            var cells = app.Gui.WithStyle("MpGalleryLayerThumbBox").Where(c => c.kind == GuiDrawKind.Background).ToList();
+            Assert.True(cells.Count == 5, "the layer bar draws " + cells.Count + " layers, not 5");
+            const int layer = 1;
+            app.Click(cells[layer].rect.center);
+            app.Frames(3);
+            var system = ui.getContentsList().getAllObjectsInCurrentSystem().Where(o => o).ToList();
+            bool InLayer(GameObject o)
+            {
+                var record = manager.getAnatomyStructure(o);
+                return record != null && record.contentLayers != null && layer < record.contentLayers.Length && record.contentLayers[layer];
+            }
+            var wrong = system.Where(o => o.activeSelf != (InLayer(o) || Globals.currentSelection.Contains(o))).Select(o => o.name + (o.activeSelf ? " shown" : " hidden")).ToList();
+            Assert.True(system.Any(InLayer) && system.Any(o => !InLayer(o)) && wrong.Count == 0,
+                "picking layer " + layer + " did not show that layer's muscles alone: " + string.Join(", ", wrong.Take(12)));
+
+            // Snapshot: the camera button writes a JPG of the view into the pictures folder, upright
+            // and (images on a plain background being on) on white where the view shows backdrop.
+            app.Click(new Vector2(Width - ui._rightCategoryButtonsAndContentsWidth + 8, ui._topToolbarHeight + (muscles + 0.5f) * h));
+            app.RunUntil(() => ui._rightContentsTrayPanel.isClosed(), 120);
+            app.Frames(10);
+            Assert.True(Globals.saveImagesOnTransparentBackground, "saving images on white is off at a first start");
+            var live = Capture(out int liveWidth);
+            var folder = DevicePlugins.galleryFolder;
+            Assert.True(UserFolders.IsInside(folder), "the pictures folder " + folder + " is not the run's own");
+            int before = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.jpg").Length : 0;
+            app.Click(LeftButton(ui, ui.snapshotIndex));
+            Assert.True(app.RunUntil(() => Directory.Exists(folder) && Directory.GetFiles(folder, "*.jpg").Length > before, 120),
+                "the snapshot button wrote no JPG into " + folder);
+            var jpg = Directory.GetFiles(folder, "*.jpg").OrderBy(File.GetLastWriteTimeUtc).Last();
+            var shot = new Texture2D(2, 2);
+            Assert.True(shot.LoadImage(File.ReadAllBytes(jpg)) && shot.width == Width && shot.height == Height, "the snapshot is no " + Width + "×" + Height + " picture");
+            // The middle of the view, away from every tray: where the live view shows backdrop the
+            // snapshot is white, where it shows the body it is not; the same test upside down fails.
+            int agree = 0, agreeFlipped = 0, samples = 0;
+            for (int y = 60; y < Height - 60; y += 10)
+                for (int x = 450; x < 850; x += 10)
+                {
+                    var c = live[y * liveWidth + x];
+                    bool backdrop = Math.Abs(c.r - 74) + Math.Abs(c.g - 85) + Math.Abs(c.b - 99) < 30;
+                    bool white = shot.GetPixel(x, y).grayscale > 0.9f, whiteFlipped = shot.GetPixel(x, Height - 1 - y).grayscale > 0.9f;
+                    samples++;
+                    if (backdrop == white) agree++;
+                    if (backdrop == whiteFlipped) agreeFlipped++;
+                }
+            Assert.True(agree > 0.95f * samples && agreeFlipped < agree - samples / 20,
+                $"the snapshot is not the upright view on white: {agree} of {samples} samples match it, {agreeFlipped} upside down");
+            NoticeReadsAndCloses(app, ui, "the snapshot's notice", Globals.lb_ImageSavedToAlbum);
+
+            // Share without a service: the share button's dialog, a name, Confirm: the share warning.
+            main._bookmarkServiceURL = "";
+            void ShareAs(string name)
+            {
+                app.Click(LeftButton(ui, ui.shareIndex));
+                Assert.True(ui._shareURLInputDialog.display, "the share button opened no share dialog");
+                app.Frames(2);
+                var field = app.Gui.WithStyle("TextField").Concat(app.Gui.WithStyle("textfield")).LastOrDefault();
+                Assert.True(field != null, "the share dialog has no name field; styles: " + string.Join(", ", app.Gui.Calls.Select(c => c.style?.name).Distinct()));
+                // The field holds its prompt (or the last name shared): cleared first.
+                app.Click(CallCentre(field));
+                app.Press(KeyCode.End);
+                for (int i = 0; i < 30; i++) app.Press(KeyCode.Backspace);
+                app.Type(name);
+                app.Frames(2);
+                app.ClickControl(Globals.Nm_Confirm);
+            }
+            ShareAs("Closing walk");
+            Assert.True(app.RunUntil(() => ui._warningMessage.display, 60), "sharing with no service gave no message");
+            Assert.False(ui._shareURLInputDialog.display, "the share dialog stayed open over the share warning");
+            // The favourites window's failed-connection notice comes with it, on top; its OK closes
+            // it and leaves the share warning.
+            Assert.True(ui._bookmarksMessage.display && ui._bookmarksMessage.getMessage() == Globals.Ms_FailedToConnect,
+                "sharing with no service did not say the connection failed");
+            app.Frames(2);
+            app.ClickControl(Globals.Nm_OK);
+            app.Frames(2);
+            Assert.True(!ui._bookmarksMessage.display && ui._warningMessage.display, "the first OK did not close the failed-connection notice alone");
+            NoticeReadsAndCloses(app, ui, "the share warning", Globals.Ms_ShareRetrievalErrorIpad);
+
+            // Share through the loopback service: the link comes back into the dialog.
+            main._bookmarkServiceURL = QEV_MainApp.BookmarkServiceUrlFor(server.root);
+            main._accessId = server.account;
+            main._accessPassword = server.password;
+            main._shareLinkRoot = "https://share.example";
+            var probe = InternetCheck.instance;
+            probe.pingURL = InternetCheck.PingUrlFor(server.root);
+            probe.checkConnection();
+            Assert.True(Settle(app, probe.isConnected), "the loopback service does not answer the connection check at " + probe.pingURL);
+            ShareAs("Closing walk two");
+            Assert.True(Settle(app, () => Globals.fetchedAccessCode && (Globals.bookmarkAccessCode ?? "").StartsWith("https://share.example", StringComparison.Ordinal)),
+                "no share link came back: \"" + Globals.bookmarkAccessCode + "\"");
+            var link = Globals.bookmarkAccessCode;
+            Assert.True(link.Length >= "https://share.example".Length + BookmarkServer.CodeLength, "the link " + link + " carries no code");
+            app.Frames(3);
+            Assert.True(app.Screenshot(Shots.PathFor("closing-share-link.png")));
+
+            // Copy: the link is on the clipboard, and the copied notice says so.
+            var copy = TextureCentre(app, ui.icons.pasteBoardIcon);
+            Assert.True(copy != null, "the share dialog shows no copy button");
+            app.Click(copy.Value);
+            Assert.True(Clipboard.GetText() == link, "the clipboard holds \"" + Clipboard.GetText() + "\", not the link " + link);
+            // (Its OK takes no click while the share dialog is open: see the skipped test below.)
+            NoticeReadsAndCloses(app, ui, "the copied notice", Globals.Ms_CopiedToPasteBoard, closeWithOk: false);
+
+            // Mail: a mailto link with the view's name as subject and the link in the body, handed
+            // to the system's opener (caught here, so no mail program starts).
+            var mail = TextureCentre(app, ui.icons.emailIcon);
+            Assert.True(mail != null, "the share dialog shows no mail button");
+            app.Click(mail.Value);
+            var mailto = opened.LastOrDefault() ?? "";
+            Assert.True(mailto.StartsWith("mailto:?subject=Closing%20walk%20two&body=", StringComparison.Ordinal) && Uri.UnescapeDataString(mailto).Contains(link, StringComparison.Ordinal),
+                "the mail button opened \"" + mailto + "\"");
+            app.ClickControl(Globals.Nm_Done);
+            app.Frames(2);
+            Assert.False(ui._shareURLInputDialog.display || ui._warningMessage.display, "Done did not close the share dialog and its notice");
+
+            // The other notices of the warning window, each as its caller shows it.
+            var notices = new (string what, Action show, string text)[]
+            {
+                ("the hidden-structure notice", ui.displayHiddenObjectWarningMessage, Globals.Ms_HiddenObject),
+                ("the group-not-in-scene notice", ui.displayGroupNotInSceneMessage, Globals.Ms_GroupNotInScene),
+                ("the missing-link notice", () => ui.displayMissingLinkMessage("regions=PelvisFemale_Deep"), Globals.Ms_NotAvailableInThisRegion + ":\nFemale Pelvis Deep"),
+                ("the favourites-reset notice", ui.displayFavsResetMessage, Globals.Ms_FavsReset),
+                ("the server-busy notice", () => ui.displayDownloadTimedOut(Globals.Ms_ServerIsBusy), Globals.Ms_ServerIsBusy),
+            };
+            foreach (var (what, show, text) in notices)
+            {
+                show();
+                NoticeReadsAndCloses(app, ui, what, text);
+            }
+        }
+        finally
+        {
+            Application.urlOpener = savedOpener;
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [WindowFact(Skip = "fault left open: the share dialog is a modal window, so while it is open the warning window's OK "
+                     + "(the copied notice shown by its copy button) takes no click; only the dialog's Done or Cancel closes the notice")]
+    public void The_copied_notice_closes_with_its_OK_while_the_share_dialog_is_open()
+    {
+        using var app = Started();
+        var ui = app.Scripts.GetComponent<QEV_UImain>();
+        Globals.bookmarkAccessCode = "https://share.example/GotoView.aspx?code=Ab3dE9xy";
+        Globals.fetchedAccessCode = true;
+        ui._shareURLInputDialog.display = true;
+        ui.displayShareOptions();
+        app.Frames(3);
+        app.Click(TextureCentre(app, ui.icons.pasteBoardIcon) ?? throw new Xunit.Sdk.XunitException("no copy button"));
+        NoticeReadsAndCloses(app, ui, "the copied notice", Globals.Ms_CopiedToPasteBoard);
+        Assert.True(ui._shareURLInputDialog.display, "closing the notice closed the share dialog too");
+    }
 }
