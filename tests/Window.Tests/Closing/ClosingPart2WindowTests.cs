@@ -432,6 +432,83 @@ public class ClosingPart2WindowTests
         }
     }
 
+    // ---- a restart on the same preferences ----
+
+    [WindowFact]
+    public void Settings_scale_favourites_and_the_guide_choice_survive_a_restart()
+    {
+        var prefsFile = Path.Combine(UserFolders.Root, "config", "closing-restart-" + Guid.NewGuid().ToString("N")[..8] + ".json");
+        const string Favourite = "Closing favourite";
+        try
+        {
+            using (var app = Started(prefsFile))
+            {
+                var ui = app.Scripts.GetComponent<QEV_UImain>();
+                // A first start on an empty store shows the guide; its "Show at startup" is switched
+                // off, then Start opens the viewer.
+                Assert.True(app.RunUntil(() => ui._showQuickStart && ui._quickStartImage, 300), "the first start showed no guide");
+                app.Frames(2);
+                app.ClickControl(Globals.Lb_ShowAtStartup);
+                Assert.True(ui._showQuickStart && !Globals.showQuickStart, "\"Show at startup\" did not switch off with the guide still open");
+                app.Click(TextureCentre(app, ui.icons.startIcon) ?? throw new Xunit.Sdk.XunitException("the guide shows no Start button"));
+                app.Frames(3);
+                Assert.False(ui._showQuickStart, "Start did not close the guide");
+
+                // Settings: the second highlight colour, the large text, then UI scale 1.5.
+                app.Click(LeftButton(ui, 3));
+                Assert.True(app.RunUntil(() => Settled(ui._leftToolTrayPanel), 120));
+                app.Frames(2);
+                app.Click(app.Gui.WithStyle("MpWhiteCircle").ElementAt(1).rect.center);
+                // The text-size row's third button (the scale row uses the style too, further down).
+                var large = app.Gui.WithStyle("MpButtonQualityH").FirstOrDefault(c => c.kind == GuiDrawKind.Background);
+                Assert.True(large != null, "the settings show no large-text button");
+                app.Click(CallCentre(large));
+                app.ClickControl("1.5");
+                app.Frames(3);
+                Assert.True(ui._highlightIndex == 1 && Globals.labelSizeSelection == 2 && ui.getUIscale() == 1.5f,
+                    $"the settings did not take: colour {ui._highlightIndex}, text size {Globals.labelSizeSelection}, scale {ui.getUIscale()}");
+
+                // Favourites: the current view added under a name.
+                app.Click(LeftButton(ui, 2), settle: 0);
+                Assert.True(app.RunUntil(() => Settled(ui._leftToolTrayPanel), 120));
+                app.Frames(2);
+                app.ClickControl(QEV_UImain.AddCaption);
+                Assert.True(app.RunUntil(() => ui._favouritesListTop >= (int)(208 * ui._UIscale), 120), "ADD opened no name entry");
+                app.Frames(2);
+                app.Click(app.Gui.ControlCentre(Globals.Lb_defaultFavouritesNamePrompt));
+                app.Press(KeyCode.End);
+                for (int i = 0; i < 12; i++) app.Press(KeyCode.Backspace);
+                app.Type(Favourite);
+                app.Frames(2);
+                app.ClickControl(Globals.Nm_Confirm);
+                app.Frames(5);
+                Assert.True(ui._favouritesList.names.Contains(Favourite), "the favourite was not added: " + string.Join(", ", ui._favouritesList.names));
+            }
+
+            // The restart reads the same store.
+            using (var again = Started(prefsFile))
+            {
+                var ui = again.Scripts.GetComponent<QEV_UImain>();
+                again.Frames(10);
+                Assert.False(ui._showQuickStart || Globals.showQuickStart, "the guide showed again after \"Show at startup\" was switched off");
+                Assert.True(ui._highlightIndex == 1 && Globals.selectionColour == ui._selectionColors[1],
+                    "the highlight colour came back as " + ui._highlightIndex);
+                Assert.True(Globals.labelSizeSelection == 2, "the text size came back as " + Globals.labelSizeSelection);
+                Assert.True(ui.getUIscale() == 1.5f && ui._topToolbarHeight == 60, "the UI scale came back as " + ui.getUIscale());
+                again.Click(LeftButton(ui, 2), settle: 0);
+                Assert.True(again.RunUntil(() => Settled(ui._leftToolTrayPanel), 120));
+                again.Frames(2);
+                Assert.True(ui._favouritesList.names.Contains(Favourite) && again.Gui.FindControl(Favourite) != null,
+                    "the favourite is not listed after the restart: " + string.Join(", ", ui._favouritesList.names));
+            }
+        }
+        finally
+        {
+            Prefs.UseInMemory();
+            try { File.Delete(prefsFile); } catch (IOException) { }
+        }
+    }
+
     [WindowFact(Skip = "fault left open: the share dialog is a modal window, so while it is open the warning window's OK "
                      + "(the copied notice shown by its copy button) takes no click; only the dialog's Done or Cancel closes the notice")]
     public void The_copied_notice_closes_with_its_OK_while_the_share_dialog_is_open()
