@@ -410,6 +410,14 @@ public class ClosingPart2WindowTests
             app.Frames(2);
             Assert.False(ui._shareURLInputDialog.display || ui._warningMessage.display, "Done did not close the share dialog and its notice");
 
+            // A failed image save renames the shared window for its alert; the notices after it are
+            // user information again.
+            ui.showAlert(Globals.lb_ImageSaveFailed, Globals.lb_ImageSaveNotSupported + folder);
+            app.Frames(2);
+            Assert.True(app.Gui.Texts.Any(t => t.text == Globals.lb_ImageSaveFailed), "the failed-save alert does not carry its title");
+            app.ClickControl(Globals.Nm_OK);
+            app.Frames(2);
+
             // The other notices of the warning window, each as its caller shows it.
             var notices = new (string what, Action show, string text)[]
             {
