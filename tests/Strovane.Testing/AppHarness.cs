@@ -57,12 +57,15 @@ public sealed class AppHarness : IDisposable
     }
 
     /// In a hidden real window (see <see cref="TestWindow"/>); the window closes on Dispose.
-    public static AppHarness InWindow(bool loadContent = false, bool startup = false, int width = 800, int height = 600, bool quickStart = false)
+    /// With `prefsFile` the preferences live in that file (read at start, as a restart reads them)
+    /// in place of a fresh store in memory; the guide preference is then left as stored.
+    public static AppHarness InWindow(bool loadContent = false, bool startup = false, int width = 800, int height = 600, bool quickStart = false,
+                                      string prefsFile = null)
     {
         var window = TestWindow.Open(width, height);
         try
         {
-            return new AppHarness(window, window, window.ScriptedInput, window.Gui, loadContent, startup, quickStart);
+            return new AppHarness(window, window, window.ScriptedInput, window.Gui, loadContent, startup, quickStart, prefsFile);
         }
         catch
         {
@@ -71,7 +74,8 @@ public sealed class AppHarness : IDisposable
         }
     }
 
-    AppHarness(IPlatform platform, TestWindow window, ScriptedInput input, GuiRecorder gui, bool loadContent, bool startup, bool quickStart)
+    AppHarness(IPlatform platform, TestWindow window, ScriptedInput input, GuiRecorder gui, bool loadContent, bool startup, bool quickStart,
+               string prefsFile = null)
     {
         Platform = platform;
         Window = window;
@@ -84,10 +88,14 @@ public sealed class AppHarness : IDisposable
 
         World.Init(platform);
         Debug.ClearLines();
-        Prefs.UseInMemory();
-        // A fresh store would show the quick-start guide over the main screen; runs that are not
-        // about the guide start as a user who switched it off.
-        if (!quickStart) Prefs.SetInt("showQS_webUser", 0);
+        if (prefsFile != null) Prefs.Configure(prefsFile);
+        else
+        {
+            Prefs.UseInMemory();
+            // A fresh store would show the quick-start guide over the main screen; runs that are not
+            // about the guide start as a user who switched it off.
+            if (!quickStart) Prefs.SetInt("showQS_webUser", 0);
+        }
 
         Scripts = FirstScene.Build();
         Globals = Scripts.GetComponent<Globals>();

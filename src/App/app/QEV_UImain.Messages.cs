@@ -12,6 +12,8 @@ public partial class QEV_UImain
     public void showWarning(string text)
     {
         if (_warningMessage == null) return;
+        // A device alert may have renamed the shared window; a warning is user information again.
+        _warningMessage.setWindowName(Globals.Nm_userInformation);
         _warningMessage.setMessage(text ?? "");
         _warningMessage.setOK(Globals.Nm_OK);
         _warningMessage.display = true;

@@ -89,16 +89,18 @@ public partial class QEV_UImain
         store.buildScene();
         store.addScene(Globals.bookmarkName);
         initialiseFavouriteList();
+        // The waiting view first: an upload that fails at once (no service, no connection) closes
+        // the dialog again behind its warning.
+        ShowWaitingView();
         if (_mainApp) _mainApp.uploadBookmark();
         WriteFavourites();
-        ShowWaitingView();
     }
 
     /// Uploads a capture of the live scene; nothing is stored.
     public void uploadTmpFavourite()
     {
-        if (_mainApp) _mainApp.StartCoroutine(_mainApp.uploadBookmark(false));
         ShowWaitingView();
+        if (_mainApp) _mainApp.StartCoroutine(_mainApp.uploadBookmark(false));
     }
 
     void ShowWaitingView()

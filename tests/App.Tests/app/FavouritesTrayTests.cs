@@ -158,7 +158,10 @@ public class FavouritesTrayTests
         ui.callShareURLoK();
 
         Assert.Equal("Hand", Globals.bookmarkName);
-        Assert.True(ui._shareURLInputDialog.display);
+        // The question keeps the dialog open; an upload with no service here fails at once and
+        // closes it behind the share warning.
+        Assert.Equal(expected == "overwrite", ui._shareURLInputDialog.display);
+        Assert.Equal(expected != "overwrite", ui._warningMessage.display);
         switch (expected)
         {
             case "overwrite":
