@@ -517,8 +517,7 @@ public class ClosingPart2WindowTests
         }
     }
 
-    [WindowFact(Skip = "fault left open: the share dialog is a modal window, so while it is open the warning window's OK "
-                     + "(the copied notice shown by its copy button) takes no click; only the dialog's Done or Cancel closes the notice")]
+    [WindowFact]
     public void The_copied_notice_closes_with_its_OK_while_the_share_dialog_is_open()
     {
         using var app = Started();
