@@ -2,8 +2,7 @@ using Engine;
 
 namespace Strovane;
 
-/// The app controller: launch URL, favourites, usage statistics, pause and quit. What it does not do
-/// yet is in QEV_MainApp.Pending.cs.
+/// The app controller: launch URL, favourites, usage statistics, pause and quit.
 public partial class QEV_MainApp : ScriptBehaviour
 {
     /// The built-in text resource holding the authored gallery.

@@ -7,7 +7,8 @@ namespace Strovane;
 /// `IMainScreen`, `ICameraScreen`, `IViewScreen` and `IFavouritesScreen`. This file holds its state
 /// and the start routine that builds every widget; the GUI pass and the per-frame work are in
 /// QEV_UImain.Frame.cs, the placement of toolbars and trays in QEV_UImain.Layout.cs, the trays'
-/// opening rules in QEV_UImain.Trays.cs, and what is not built yet in QEV_UImain.Pending.cs.
+/// opening rules in QEV_UImain.Trays.cs, and each other topic in a partial file named after it
+/// (QEV_UImain.Snapshot.cs, QEV_UImain.DragScroll.cs and so on).
 public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, IViewScreen, IFavouritesScreen
 {
     public enum timeSpan { uptoTenSecs = 0, tenToSixtySecs = 1, overSixtySecs = 2 }

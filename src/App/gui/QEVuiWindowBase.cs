@@ -112,12 +112,12 @@ public abstract class QEVuiMessageWindowBase : QEVuiWindowBase
 
     internal bool hasOK => _ok.Length > 0;
 
-    // The message and, when there is one, the OK button in the window's bottom-right corner.
-    // The left border is not scaled.
     /// Room the window's title takes at its top (the window style draws it there); none without a
     /// title. The message starts below it.
     internal float titleHeight(float s) => string.IsNullOrEmpty(_title) ? 0f : 24f * s;
 
+    // The message and, when there is one, the OK button in the window's bottom-right corner.
+    // The left border is not scaled.
     internal void messageBody(int id)
     {
         float s = _uiscale, w = _displayRect.width, h = _displayRect.height;

@@ -72,13 +72,13 @@ public sealed class TextPainter
         foreach (var paragraph in text.Split('\n'))
         {
             var line = "";
-            foreach (var piece in Pieces(paragraph))
+            foreach (var unit in BreakUnits(paragraph))
             {
-                var candidate = line + piece;
+                var candidate = line + unit;
                 if (line.Length > 0 && Measure(candidate.TrimEnd(), size, bold) > width)
                 {
                     lines.Add(line.TrimEnd());
-                    line = piece.TrimStart();
+                    line = unit.TrimStart();
                 }
                 else line = candidate;
             }
@@ -87,8 +87,8 @@ public sealed class TextPainter
         return lines;
     }
 
-    // Breakable pieces: a word with its trailing blank, or a single CJK character.
-    static IEnumerable<string> Pieces(string text)
+    // The units a line may break between: a word with its trailing blank, or a single CJK character.
+    static IEnumerable<string> BreakUnits(string text)
     {
         var cur = new System.Text.StringBuilder();
         foreach (var r in text.EnumerateRunes())

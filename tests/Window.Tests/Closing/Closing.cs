@@ -64,14 +64,4 @@ static class Closing
 
     public static bool RightTraySettled(AppHarness app, QEV_UImain ui) =>
         app.RunUntil(() => !ui._rightContentsTrayPanel.isOpening() && !ui._rightContentsTrayPanel.isClosing(), 120);
-
-    /// The left tray opened on button i (closed first if it shows something else).
-    public static void OpenLeftTray(AppHarness app, QEV_UImain ui, int i, QEVuiToolbutton button)
-    {
-        if (!button.getToggleState()) app.Click(LeftButton(ui, i));
-        LeftTraySettled(app, ui);
-        app.Frames(3);
-    }
-
-    public static Vector2 TextCentre(GuiDrawCall c) => new(c.rect.x + Math.Min(c.rect.width / 2f, 20f), c.rect.y + c.rect.height / 2f);
 }

@@ -13,8 +13,6 @@ public class TraysScenario
     static void WaitForCamera(AppHarness app) =>
         app.RunUntil(() => !CameraControl.animatingCameraHome && !CameraControl.animatingCameraBookmark, 300);
 
-    static Vector2 Centre(Rect r) => r.center;
-
     [WindowFact]
     public void TheStructureTextAndTheGalleryTabs()
     {

@@ -38,7 +38,7 @@ public class HistoryPadWindowTests
     // Where the pad is drawn (the only window of its style on the screen in these tests).
     static Rect PadRect(AppHarness app) => app.Gui.WithStyle("MpWindowSaveImageBackground").First().rect;
 
-    static void Picked(AppHarness app, QEV_UImain ui, string model, string trail)
+    static void Picked(QEV_UImain ui, string model, string trail)
     {
         var structure = Globals.allObjects[model];
         Assert.Equal(new[] { structure }, Globals.currentSelection);
@@ -52,17 +52,17 @@ public class HistoryPadWindowTests
         using var _ = app;
         app.ClickStructure("Femur_L");
         app.Frames(45);
-        Picked(app, ui, "Femur_L", "femur");
+        Picked(ui, "Femur_L", "femur");
         app.ClickStructure("Skull");
         app.Frames(45);
-        Picked(app, ui, "Skull", "skull");
+        Picked(ui, "Skull", "skull");
         Assert.True(ui.canStepBack());
 
         app.Click(HistoryButton(ui, 0), settle: 10);
-        Picked(app, ui, "Femur_L", "femur");
+        Picked(ui, "Femur_L", "femur");
         Assert.True(ui.canStepForward());
         app.Click(HistoryButton(ui, 1), settle: 10);
-        Picked(app, ui, "Skull", "skull");
+        Picked(ui, "Skull", "skull");
         Assert.False(ui.canStepForward());
 
         // back to the first entry: the back button greys out
