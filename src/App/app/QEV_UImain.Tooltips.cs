@@ -93,7 +93,12 @@ public partial class QEV_UImain
         var content = new GUIContent(tip);
         var size = style.CalcSize(content);
         var r = placeTooltip(Event.current.mousePosition, size, new Vector2(GuiPass.screenWidth, GuiPass.screenHeight), scale);
-        GUI.backgroundColor = new Color(0.11f, 0.12f, 0.14f, 0.94f);
+        // A thin light edge keeps the box apart from the dark trays and windows it may lie on.
+        float edge = MathF.Max(1f, MathF.Round(scale));
+        GUI.color = new Color(0.62f, 0.65f, 0.7f, 0.95f);
+        GUI.DrawTexture(new Rect(r.x - edge, r.y - edge, r.width + 2 * edge, r.height + 2 * edge), Texture2D.whiteTexture);
+        GUI.color = Color.white;
+        GUI.backgroundColor = new Color(0.11f, 0.12f, 0.14f, 0.96f);
         GUI.Label(r, content, style);
         GUI.backgroundColor = Color.white;
         tooltipRect = r;
