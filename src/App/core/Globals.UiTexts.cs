@@ -25,7 +25,9 @@ public partial class Globals
     public static string Tt_StructureText, Tt_Gallery, Tt_Favourites, Tt_Settings, Tt_Tools, Tt_Snapshot, Tt_Share,
         Tt_CameraPad, Tt_Search, Tt_HistoryBack, Tt_HistoryForward, Tt_Info, Tt_Menu, Tt_AddLabel, Tt_RemoveLabel,
         Tt_EditLabel, Tt_MoveLabel, Tt_AddPin, Tt_RemovePin, Tt_EditPin, Tt_DrawLine, Tt_DrawArrow, Tt_DrawBrush,
-        Tt_DrawColour, Tt_BrushSize, Tt_AddNote, Tt_EraseBrush, Tt_EraseAll, Tt_LockDrawing, Tt_DrawCircle;
+        Tt_DrawColour, Tt_BrushSize, Tt_AddNote, Tt_EraseBrush, Tt_EraseAll, Tt_LockDrawing, Tt_DrawCircle,
+        Tt_HalfHeight, Tt_HalfWidth, Tt_FullWidth, Tt_CloseSlide, Tt_FalseColour, Tt_CadaverColours, Tt_ResetZoom,
+        Tt_ResetModel;
 
     // ---- labels, prompts and notices ----
 
@@ -175,6 +177,14 @@ public partial class Globals
         new(nameof(Tt_EraseAll), nameof(Tt_EraseAll), "", ""),
         new(nameof(Tt_LockDrawing), nameof(Tt_LockDrawing), "", ""),
         new(nameof(Tt_DrawCircle), nameof(Tt_DrawCircle), "", ""),
+        new(nameof(Tt_HalfHeight), nameof(Tt_HalfHeight), "", ""),
+        new(nameof(Tt_HalfWidth), nameof(Tt_HalfWidth), "", ""),
+        new(nameof(Tt_FullWidth), nameof(Tt_FullWidth), "", ""),
+        new(nameof(Tt_CloseSlide), nameof(Tt_CloseSlide), "", ""),
+        new(nameof(Tt_FalseColour), nameof(Tt_FalseColour), "", ""),
+        new(nameof(Tt_CadaverColours), nameof(Tt_CadaverColours), "", ""),
+        new(nameof(Tt_ResetZoom), nameof(Tt_ResetZoom), "", ""),
+        new(nameof(Tt_ResetModel), nameof(Tt_ResetModel), "", ""),
     };
 
     static readonly Dictionary<string, FieldInfo> TextFields = LocalisedTexts.ToDictionary(
@@ -289,6 +299,14 @@ public partial class Globals
         Tt_EraseAll = "Erase all drawing";
         Tt_LockDrawing = "Keep the drawing in place";
         Tt_DrawCircle = "Draw a circle";
+        Tt_HalfHeight = "Half height";
+        Tt_HalfWidth = "Half width";
+        Tt_FullWidth = "Full width";
+        Tt_CloseSlide = "Close slide";
+        Tt_FalseColour = "False colour";
+        Tt_CadaverColours = "Cadaver colours";
+        Tt_ResetZoom = "Reset zoom";
+        Tt_ResetModel = "Reset model";
 
         // labels, prompts and notices
         Lb_SearchPrompt = "Start typing your search";

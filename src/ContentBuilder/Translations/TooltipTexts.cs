@@ -49,6 +49,15 @@ public static class TooltipTexts
         T("Tt_EraseAll", "Erase all drawing", "Alle Zeichnungen löschen", "Tout effacer", "Borrar todo el dibujo", "Apagar todo o desenho", "清除全部绘图", "描画をすべて消去"),
         T("Tt_LockDrawing", "Keep the drawing in place", "Zeichnung festhalten", "Figer le dessin", "Fijar el dibujo", "Fixar o desenho", "锁定绘图", "描画を固定"),
         T("Tt_DrawCircle", "Draw a circle", "Kreis zeichnen", "Tracer un cercle", "Dibujar un círculo", "Desenhar um círculo", "画圆", "円を描く"),
+        // the slide area's buttons
+        T("Tt_HalfHeight", "Half height", "Halbe Höhe", "Demi-hauteur", "Media altura", "Meia altura", "半高", "高さ半分"),
+        T("Tt_HalfWidth", "Half width", "Halbe Breite", "Demi-largeur", "Media anchura", "Meia largura", "半宽", "幅半分"),
+        T("Tt_FullWidth", "Full width", "Volle Breite", "Pleine largeur", "Ancho completo", "Largura total", "全宽", "全幅"),
+        T("Tt_CloseSlide", "Close slide", "Folie schließen", "Fermer la diapositive", "Cerrar la diapositiva", "Fechar o diapositivo", "关闭幻灯片", "スライドを閉じる"),
+        T("Tt_FalseColour", "False colour", "Falschfarben", "Fausses couleurs", "Colores falsos", "Cores falsas", "伪彩色", "疑似カラー"),
+        T("Tt_CadaverColours", "Cadaver colours", "Präparatfarben", "Couleurs cadavériques", "Colores de cadáver", "Cores de cadáver", "尸体色", "献体の色"),
+        T("Tt_ResetZoom", "Reset zoom", "Zoom zurücksetzen", "Réinitialiser le zoom", "Restablecer el zoom", "Repor o zoom", "重置缩放", "ズームをリセット"),
+        T("Tt_ResetModel", "Reset model", "Modell zurücksetzen", "Réinitialiser le modèle", "Restablecer el modelo", "Repor o modelo", "重置模型", "モデルをリセット"),
     };
 
     /// <summary>The tooltip keys in document order.</summary>
