@@ -91,6 +91,8 @@ public sealed class GuiRecorder : IGuiRenderer, IGuiTargetRenderer
         {
             if (!Labelled(call, label)) continue;
             if (style != null && (call.style == null || call.style.name != style)) continue;
+            // The tooltip box repeats a control's name over it; it is no control to find.
+            if (style != Strovane.QEV_UImain.TooltipStyle && call.style != null && call.style.name == Strovane.QEV_UImain.TooltipStyle) continue;
             // A later call of the same control (its label over its box) keeps the box.
             if (best != null && best.kind == GuiDrawKind.Background && call.kind != GuiDrawKind.Background
                 && ReferenceEquals(best.content, call.content)) continue;

@@ -60,6 +60,7 @@ public partial class QEV_UImain
             if (_cameraControl && _cameraControl.enabled) _cameraControl.shortcuts();
             shortcuts();
             if (_startupScene && _startupScene.enabled) _startupScene.draw();
+            drawTooltip();
         }
         else if (Globals.loadAll)
         {

@@ -137,6 +137,7 @@ public partial class QEV_UImain
         Set(_homeButton, Globals.Nm_HomeAll, Globals.Nm_Home);
         Set(_multiSelectButton, Globals.Nm_Single, Globals.Nm_Multi);
         Set(_clearButton, Globals.Nm_Clear, Globals.Nm_Clear);
+        translateTooltips();
     }
 
     /// The dialogs' titles, prompts and button captions in the current language.

@@ -111,7 +111,7 @@ public partial class QEV_UImain
     {
         float s = _UIscale;
         rightMenuBurger();
-        if (GUI.Button(GUIint.Rect(W - 76 * s - mR, mT, 38 * s, T), icons.infoIcon, GUI.skin.GetStyle("MpButtonTopRight")))
+        if (GUI.Button(GUIint.Rect(W - 76 * s - mR, mT, 38 * s, T), new GUIContent(icons.infoIcon, Globals.Tt_Info), GUI.skin.GetStyle("MpButtonTopRight")))
         {
             Globals.disableClicking = true;
             openInfo();
@@ -122,7 +122,7 @@ public partial class QEV_UImain
     /// The menu button that shows or hides the left side.
     public void leftMenuBurger()
     {
-        if (!GUI.Button(new Rect(mL, mT, L, T), icons.menuBurgerIcon, GUI.skin.GetStyle("MpButtonTopRight"))) return;
+        if (!GUI.Button(new Rect(mL, mT, L, T), new GUIContent(icons.menuBurgerIcon, Globals.Tt_Menu), GUI.skin.GetStyle("MpButtonTopRight"))) return;
         Globals.disableClicking = true;
         _leftMenuVisible = !_leftMenuVisible;
         leftTweening(_leftToolTrayPanel);
@@ -135,7 +135,7 @@ public partial class QEV_UImain
     public void rightMenuBurger()
     {
         float s = _UIscale;
-        if (!GUI.Button(GUIint.Rect(W - 38 * s - mR, mT, 38 * s, T), icons.menuBurgerIcon, GUI.skin.GetStyle("MpButtonTopRight"))) return;
+        if (!GUI.Button(GUIint.Rect(W - 38 * s - mR, mT, 38 * s, T), new GUIContent(icons.menuBurgerIcon, Globals.Tt_Menu), GUI.skin.GetStyle("MpButtonTopRight"))) return;
         Globals.disableClicking = true;
         _rightMenuUsed = true;
         _rightMenuVisible = !_rightMenuVisible;

@@ -189,13 +189,13 @@ public partial class QEV_UImain
         var button = GUI.skin.GetStyle("Button");
         // The three mode buttons side by side about the middle, a small gap between them.
         int gap = (int)(8 * s), middle = (int)(rw * 0.5f - bw * 0.5f);
-        if (GUI.Button(GUIint.Rect(middle - bw - gap, y, bw, bh), new GUIContent(icons.slideHalfHeightIcon, "Half height"), button))
+        if (GUI.Button(GUIint.Rect(middle - bw - gap, y, bw, bh), new GUIContent(icons.slideHalfHeightIcon, Globals.Tt_HalfHeight), button))
             slideModeButton(slideViewerDisplayModes.halfHeight);
-        if (GUI.Button(GUIint.Rect(middle, y, bw, bh), new GUIContent(icons.slideHalfScreenIcon, "Half width"), button))
+        if (GUI.Button(GUIint.Rect(middle, y, bw, bh), new GUIContent(icons.slideHalfScreenIcon, Globals.Tt_HalfWidth), button))
             slideModeButton(slideViewerDisplayModes.halfWidth);
-        if (GUI.Button(GUIint.Rect(middle + bw + gap, y, bw, bh), new GUIContent(icons.slideFullScreenIcon, "Full width"), button))
+        if (GUI.Button(GUIint.Rect(middle + bw + gap, y, bw, bh), new GUIContent(icons.slideFullScreenIcon, Globals.Tt_FullWidth), button))
             slideModeButton(slideViewerDisplayModes.fullWidth);
-        if (GUI.Button(GUIint.Rect(rw - bw - 5, y, bw, bh), new GUIContent(icons.slideCloseIcon, "Close slide"), button))
+        if (GUI.Button(GUIint.Rect(rw - bw - 5, y, bw, bh), new GUIContent(icons.slideCloseIcon, Globals.Tt_CloseSlide), button))
             closeSlide();
 
         if (_labelledImage != null) _labelledImage.drawTitle(new Rect(ir.x, ir.y, ir.width, ir.height), s);
@@ -238,7 +238,7 @@ public partial class QEV_UImain
         var fc = icons.slideFalseColsIcon;
         int bw = (int)(s * (fc ? fc.width : 64) * 0.5f), bh = (int)(s * (fc ? fc.height : 64) * 0.5f);
         GUI.changed = false;
-        bool falseColour = GUI.Toggle(new Rect(18, 0, bw, bh), w.FalseColourState, new GUIContent(fc, "False colour"), button);
+        bool falseColour = GUI.Toggle(new Rect(18, 0, bw, bh), w.FalseColourState, new GUIContent(fc, Globals.Tt_FalseColour), button);
         if (GUI.changed)
         {
             w.FalseColourState = falseColour;
@@ -246,7 +246,7 @@ public partial class QEV_UImain
             if (falseColour) Analytics.CustomEvent("Slides", new Dictionary<string, object> { ["falseColour"] = 1 });
         }
         GUI.changed = false;
-        bool cadaverState = GUI.Toggle(new Rect(bw + 18 + 6, 0, bw, bh), _slideCadaverMode, new GUIContent(icons.slideCadaverColsIcon, "Cadaver colours"), button);
+        bool cadaverState = GUI.Toggle(new Rect(bw + 18 + 6, 0, bw, bh), _slideCadaverMode, new GUIContent(icons.slideCadaverColsIcon, Globals.Tt_CadaverColours), button);
         if (GUI.changed)
         {
             _slideCadaverMode = cadaverState;

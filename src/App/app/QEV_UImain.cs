@@ -365,6 +365,7 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
 
         // 27. welcome text, preferences, then the whole layout at the scale
         changeStructureText(Globals.Ms_defaultText ?? "");
+        translateTooltips();
         _UIinitialised = true;
         loadPrefs();
         readQuickStartPreference();

@@ -20,6 +20,15 @@ public partial class Globals
         Nm_PanLeft, Nm_PanRight, Nm_PanDown, Nm_PanUp, Nm_PanDownLeft, Nm_PanDownRight, Nm_PanUpLeft,
         Nm_PanUpRight;
 
+    // ---- tooltips of the icon buttons ----
+
+    public static string Tt_StructureText, Tt_Gallery, Tt_Favourites, Tt_Settings, Tt_Tools, Tt_Snapshot, Tt_Share,
+        Tt_CameraPad, Tt_Search, Tt_HistoryBack, Tt_HistoryForward, Tt_Info, Tt_Menu, Tt_AddLabel, Tt_RemoveLabel,
+        Tt_EditLabel, Tt_MoveLabel, Tt_AddPin, Tt_RemovePin, Tt_EditPin, Tt_DrawLine, Tt_DrawArrow, Tt_DrawBrush,
+        Tt_DrawColour, Tt_BrushSize, Tt_AddNote, Tt_EraseBrush, Tt_EraseAll, Tt_LockDrawing, Tt_DrawCircle,
+        Tt_HalfHeight, Tt_HalfWidth, Tt_FullWidth, Tt_CloseSlide, Tt_FalseColour, Tt_CadaverColours, Tt_ResetZoom,
+        Tt_ResetModel;
+
     // ---- labels, prompts and notices ----
 
     public static string Lb_SearchPrompt, Lb_ShowTitle, Lb_ShowGimbal, Lb_ColorPicker, Lb_OutlineMode,
@@ -138,6 +147,44 @@ public partial class Globals
         new(nameof(Ms_ClearAllMarkup), nameof(Ms_ClearAllMarkup), "", ""),
         new(nameof(Ms_EnterCode), nameof(Ms_EnterCode), "", ""),
         new(nameof(Ms_ServerIsBusy), nameof(Ms_ServerIsBusy), "", ""),
+        new(nameof(Tt_StructureText), nameof(Tt_StructureText), "", ""),
+        new(nameof(Tt_Gallery), nameof(Tt_Gallery), "", ""),
+        new(nameof(Tt_Favourites), nameof(Tt_Favourites), "", ""),
+        new(nameof(Tt_Settings), nameof(Tt_Settings), "", ""),
+        new(nameof(Tt_Tools), nameof(Tt_Tools), "", ""),
+        new(nameof(Tt_Snapshot), nameof(Tt_Snapshot), "", ""),
+        new(nameof(Tt_Share), nameof(Tt_Share), "", ""),
+        new(nameof(Tt_CameraPad), nameof(Tt_CameraPad), "", ""),
+        new(nameof(Tt_Search), nameof(Tt_Search), "", ""),
+        new(nameof(Tt_HistoryBack), nameof(Tt_HistoryBack), "", ""),
+        new(nameof(Tt_HistoryForward), nameof(Tt_HistoryForward), "", ""),
+        new(nameof(Tt_Info), nameof(Tt_Info), "", ""),
+        new(nameof(Tt_Menu), nameof(Tt_Menu), "", ""),
+        new(nameof(Tt_AddLabel), nameof(Tt_AddLabel), "", ""),
+        new(nameof(Tt_RemoveLabel), nameof(Tt_RemoveLabel), "", ""),
+        new(nameof(Tt_EditLabel), nameof(Tt_EditLabel), "", ""),
+        new(nameof(Tt_MoveLabel), nameof(Tt_MoveLabel), "", ""),
+        new(nameof(Tt_AddPin), nameof(Tt_AddPin), "", ""),
+        new(nameof(Tt_RemovePin), nameof(Tt_RemovePin), "", ""),
+        new(nameof(Tt_EditPin), nameof(Tt_EditPin), "", ""),
+        new(nameof(Tt_DrawLine), nameof(Tt_DrawLine), "", ""),
+        new(nameof(Tt_DrawArrow), nameof(Tt_DrawArrow), "", ""),
+        new(nameof(Tt_DrawBrush), nameof(Tt_DrawBrush), "", ""),
+        new(nameof(Tt_DrawColour), nameof(Tt_DrawColour), "", ""),
+        new(nameof(Tt_BrushSize), nameof(Tt_BrushSize), "", ""),
+        new(nameof(Tt_AddNote), nameof(Tt_AddNote), "", ""),
+        new(nameof(Tt_EraseBrush), nameof(Tt_EraseBrush), "", ""),
+        new(nameof(Tt_EraseAll), nameof(Tt_EraseAll), "", ""),
+        new(nameof(Tt_LockDrawing), nameof(Tt_LockDrawing), "", ""),
+        new(nameof(Tt_DrawCircle), nameof(Tt_DrawCircle), "", ""),
+        new(nameof(Tt_HalfHeight), nameof(Tt_HalfHeight), "", ""),
+        new(nameof(Tt_HalfWidth), nameof(Tt_HalfWidth), "", ""),
+        new(nameof(Tt_FullWidth), nameof(Tt_FullWidth), "", ""),
+        new(nameof(Tt_CloseSlide), nameof(Tt_CloseSlide), "", ""),
+        new(nameof(Tt_FalseColour), nameof(Tt_FalseColour), "", ""),
+        new(nameof(Tt_CadaverColours), nameof(Tt_CadaverColours), "", ""),
+        new(nameof(Tt_ResetZoom), nameof(Tt_ResetZoom), "", ""),
+        new(nameof(Tt_ResetModel), nameof(Tt_ResetModel), "", ""),
     };
 
     static readonly Dictionary<string, FieldInfo> TextFields = LocalisedTexts.ToDictionary(
@@ -220,6 +267,46 @@ public partial class Globals
         Nm_PanDownRight = "Pan down right";
         Nm_PanUpLeft = "Pan up left";
         Nm_PanUpRight = "Pan up right";
+
+        // tooltips of the icon buttons
+        Tt_StructureText = "Article about the selection";
+        Tt_Gallery = "Gallery of prepared views";
+        Tt_Favourites = "Your favourites";
+        Tt_Settings = "Settings";
+        Tt_Tools = "Labels, pins and drawing";
+        Tt_Snapshot = "Save a picture";
+        Tt_Share = "Share the view";
+        Tt_CameraPad = "Camera pad: turn, pan, zoom";
+        Tt_Search = "Search by name";
+        Tt_HistoryBack = "Previous view";
+        Tt_HistoryForward = "Next view";
+        Tt_Info = "About this app";
+        Tt_Menu = "Show or hide the side bars";
+        Tt_AddLabel = "Add a label";
+        Tt_RemoveLabel = "Remove a label";
+        Tt_EditLabel = "Edit a label";
+        Tt_MoveLabel = "Move a label";
+        Tt_AddPin = "Add a pin";
+        Tt_RemovePin = "Remove a pin";
+        Tt_EditPin = "Edit a pin";
+        Tt_DrawLine = "Draw a line";
+        Tt_DrawArrow = "Draw an arrow";
+        Tt_DrawBrush = "Draw freehand";
+        Tt_DrawColour = "Drawing colour";
+        Tt_BrushSize = "Brush size";
+        Tt_AddNote = "Add a text note";
+        Tt_EraseBrush = "Eraser";
+        Tt_EraseAll = "Erase all drawing";
+        Tt_LockDrawing = "Keep the drawing in place";
+        Tt_DrawCircle = "Draw a circle";
+        Tt_HalfHeight = "Half height";
+        Tt_HalfWidth = "Half width";
+        Tt_FullWidth = "Full width";
+        Tt_CloseSlide = "Close slide";
+        Tt_FalseColour = "False colour";
+        Tt_CadaverColours = "Cadaver colours";
+        Tt_ResetZoom = "Reset zoom";
+        Tt_ResetModel = "Reset model";
 
         // labels, prompts and notices
         Lb_SearchPrompt = "Start typing your search";

@@ -29,6 +29,8 @@ public class QEVuiToolbutton
     public string _altText;
     /// Caption shown now; null means no caption.
     public string _displayText;
+    /// The name shown while the pointer rests on the button; empty for none.
+    public string _tooltip = "";
     /// A toggle button keeps an on state.
     public bool _toggle;
     /// The button is on.
@@ -124,7 +126,7 @@ public class QEVuiToolbutton
             var image = _icon.icon();
             // Without an image the caption goes on the button itself, so the button still says what it does.
             bool captionOnButton = image == null;
-            var content = captionOnButton ? new GUIContent(_displayText ?? "") : new GUIContent(image);
+            var content = captionOnButton ? new GUIContent(_displayText ?? "", _tooltip) : new GUIContent(image, _tooltip);
             _displayRect = rect;
             if (_toggle)
             {
@@ -150,7 +152,7 @@ public class QEVuiToolbutton
         else
         {
             _displayRect = r;
-            var content = new GUIContent(_displayText ?? "");
+            var content = new GUIContent(_displayText ?? "", _tooltip);
             // A long single word (German compounds in the category column) takes a smaller size
             // rather than breaking in the middle.
             style = CaptionFit.Style(style, LongestWord(_displayText), r.width);
@@ -216,6 +218,11 @@ public class QEVuiToolbutton
         _altText = t;
         if (_toggleState) _displayText = t;
     }
+
+    /// Sets the name shown while the pointer rests on the button (null or empty for none).
+    public void setTooltip(string t) => _tooltip = t ?? "";
+    /// The name shown while the pointer rests on the button.
+    public string getTooltip() => _tooltip;
 
     /// Caption shown while off.
     public string getText() => _text;

@@ -153,20 +153,20 @@ public partial class urlLabelledImage
         float bh = _zoomInIcon ? _zoomInIcon.height * 0.5f * uiScale : 0f;
 
         GUI.enabled = wasEnabled && canZoomIn;
-        if (GUI.Button(new Rect(area.width / 2f - (1.5f * bw + 6f), y, bw, bh), new GUIContent(_zoomInIcon, "Zoom in"))) zoomIn();
+        if (GUI.Button(new Rect(area.width / 2f - (1.5f * bw + 6f), y, bw, bh), new GUIContent(_zoomInIcon, Globals.Nm_ZoomIn))) zoomIn();
         GUI.enabled = wasEnabled && canZoomOut;
-        if (GUI.Button(new Rect(area.width / 2f - bw / 2f, y, bw, bh), new GUIContent(_zoomOutIcon, "Zoom out"))) zoomOut();
+        if (GUI.Button(new Rect(area.width / 2f - bw / 2f, y, bw, bh), new GUIContent(_zoomOutIcon, Globals.Nm_ZoomOut))) zoomOut();
 
         float rw = _zoomResetIcon ? _zoomResetIcon.width * 0.5f * uiScale : 0f;
         float rh = _zoomResetIcon ? _zoomResetIcon.height * 0.5f * uiScale : 0f;
         GUI.enabled = wasEnabled && canResetZoom;
-        if (GUI.Button(new Rect(area.width / 2f + rw / 2f + 6f, y, rw, rh), new GUIContent(_zoomResetIcon, "Reset zoom"))) resetZoom();
+        if (GUI.Button(new Rect(area.width / 2f + rw / 2f + 6f, y, rw, rh), new GUIContent(_zoomResetIcon, Globals.Tt_ResetZoom))) resetZoom();
         GUI.enabled = wasEnabled;
 
         if (f != null && _callbackIcon)
         {
             float cw = _callbackIcon.width * 0.5f * uiScale, ch = _callbackIcon.height * 0.5f * uiScale;
-            if (GUI.Button(new Rect(area.width - 18f - cw, y, cw, ch), new GUIContent(_callbackIcon, "Reset model")))
+            if (GUI.Button(new Rect(area.width - 18f - cw, y, cw, ch), new GUIContent(_callbackIcon, Globals.Tt_ResetModel)))
             {
                 f();
                 clearHighlight();

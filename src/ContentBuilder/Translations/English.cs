@@ -14,7 +14,7 @@ public static class English
         Language = "english",
         LeftFormat = "{0} (left)",
         RightFormat = "{0} (right)",
-        Ui = new Dictionary<string, string>
+        Ui = TooltipTexts.AddTo("english", new Dictionary<string, string>
         {
             ["Nm_OK"] = "OK",
             ["Nm_Overwrite"] = "OVERWRITE?",
@@ -139,6 +139,6 @@ public static class English
             ["Ms_RestartIsRequired"] = "A restart is required to see the change take effect",
             ["Ms_FavsReset"] = "Favorites reset",
             ["Ms_InstallAR"] = "Please install ARcore from Google using the\nPlay Store, and completely restart this app.\nNote not all phones can support this yet.",
-        },
+        }),
     };
 }

@@ -101,7 +101,7 @@ public static class Texts
         return new LanguagePack
         {
             Language = language, LeftFormat = left, RightFormat = right, Names = names, Articles = articles,
-            Folders = folders, Categories = categories, Ui = ui,
+            Folders = folders, Categories = categories, Ui = TooltipTexts.AddTo(language, new Dictionary<string, string>(ui)),
             ProductTitles = new Dictionary<string, string> { [English.ProductTitle] = productTitle },
             SceneNames = sceneNames,
         };

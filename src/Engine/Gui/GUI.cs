@@ -25,6 +25,19 @@ public static partial class GUI
     /// The tooltip of the control under the pointer (after that control ran).
     public static string tooltip = "";
 
+    /// The tooltip of the hovered control drawn last in this pass, across every owner and window
+    /// (`tooltip` starts empty for each of them, and some controls read and clear it); empty
+    /// when no hovered control offers one.
+    public static string passTooltip => GuiPass.passTooltip;
+
+    /// Runs `draw` at the end of this pass, after every owner and window, so what it draws lies
+    /// above them all. It runs at the root with the identity matrix and the default skin; what it
+    /// draws records no hit and raises no guard, so it never takes the pointer from anything.
+    public static void DrawOnTop(Action draw)
+    {
+        if (draw != null && GuiPass.IsInPass) GuiPass.onTop.Add(draw);
+    }
+
     /// Maps GUI coordinates to screen GUI pixels.
     public static Matrix4x4 matrix
     {
@@ -95,7 +108,7 @@ public static partial class GUI
         if (over && Event.current.type != EventType.Layout)
         {
             if (guard) GuiPass.RaiseGuard();
-            if (content != null && !string.IsNullOrEmpty(content.tooltip)) tooltip = content.tooltip;
+            if (content != null && !string.IsNullOrEmpty(content.tooltip)) tooltip = GuiPass.passTooltip = content.tooltip;
         }
         return over;
     }

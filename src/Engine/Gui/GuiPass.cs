@@ -64,6 +64,9 @@ public static class GuiPass
     static string pendingFocusName;
     static IGuiRenderer renderer;
     static bool inPass;
+    internal static string passTooltip = "";
+    internal static readonly List<Action> onTop = new();
+    static bool drawingOnTop;
 
     public static int screenWidth => screenW;
     public static int screenHeight => screenH;
@@ -78,6 +81,7 @@ public static class GuiPass
         lastPassCount = 0; pointerOverGui = false; inPass = false;
         hitRects.Clear(); hitRectsNext.Clear();
         targetClip = null;
+        passTooltip = ""; onTop.Clear(); drawingOnTop = false;
         GUIUtility.Reset();
         GUI.ResetState();
         GUILayoutUtility.Reset();
@@ -126,6 +130,8 @@ public static class GuiPass
         ChooseInputWindow();
         if (type == EventType.MouseDown && inputWindowId >= 0) FocusWindowInternal(inputWindowId);
         windows.Clear();
+        passTooltip = "";
+        onTop.Clear();
         foreach (var owner in owners)
         {
             ownerKey = owner.key;
@@ -140,6 +146,7 @@ public static class GuiPass
             ownerDepth[owner.key ?? ""] = GUI.depth;
         }
         RunWindows();
+        RunOnTop();
         if (type == EventType.MouseDown && !keyboardClaimed) GUIUtility.keyboardControl = 0;
         // A control that vanished while it held the pointer must not keep it.
         if (e.rawType == EventType.MouseUp) GUIUtility.hotControl = 0;
@@ -218,6 +225,30 @@ public static class GuiPass
             PopGroup();
         }
         currentWindowId = -1;
+        ownerKey = null;
+    }
+
+    // What owners asked to draw above everything, at the root, outside any window.
+    static void RunOnTop()
+    {
+        if (onTop.Count == 0) return;
+        var draws = onTop.ToArray();
+        onTop.Clear();
+        drawingOnTop = true;
+        try
+        {
+            foreach (var draw in draws)
+            {
+                ownerKey = null;
+                currentWindowId = -1;
+                BeginRoot();
+                GUI.BeginOwner(0);
+                try { draw(); }
+                catch (ExitGUIException) { }
+                catch (Exception ex) { LogException(ex); }
+            }
+        }
+        finally { drawingOnTop = false; }
         ownerKey = null;
     }
 
@@ -310,7 +341,7 @@ public static class GuiPass
     /// Called by controls under the pointer; raises the input guards once per pass.
     internal static void RaiseGuard()
     {
-        if (guardRaised) return;
+        if (guardRaised || drawingOnTop) return;
         guardRaised = true;
         try { GUI.OnControlUnderPointer?.Invoke(); }
         catch (Exception ex) { LogException(ex); }
@@ -331,7 +362,7 @@ public static class GuiPass
 
     internal static void RecordHit(Rect localRect)
     {
-        if (Event.current == null || Event.current.type != EventType.Repaint) return;
+        if (Event.current == null || Event.current.type != EventType.Repaint || drawingOnTop) return;
         var off = CurrentOffset;
         var r = new Rect(localRect.x + off.x, localRect.y + off.y, localRect.width, localRect.height);
         r = Intersect(r, CurrentClip);
