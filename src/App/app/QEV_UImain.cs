@@ -268,10 +268,10 @@ public partial class QEV_UImain : ScriptBehaviour, IMainScreen, ICameraScreen, I
             "MpWindowSaveImageBackground", textStyle, "MpWindowSaveImageButtonConfirm");
         _warningMessage.setMessage(Globals.Ms_Antialiasing);
         _warningMessage.setCallFunction(closeWarningMessage);
-        _warningMessage.modal = true;
+        _warningMessage.aboveDialogs = true;
         _bookmarksMessage = new QEVuiFixedMessageWindow(NextWindowId(), Globals.Nm_userInformation, Globals.Nm_OK,
             "MpWindowSaveImageBackground", textStyle, "MpWindowSaveImageButtonConfirm");
-        _bookmarksMessage.modal = true;
+        _bookmarksMessage.aboveDialogs = true;
 
         // 12. favourites questions
         _overwriteFavouriteMessage = Question(Globals.Nm_Overwrite, okOverWriteFavourite, cancelOverWriteFavourite, textStyle);

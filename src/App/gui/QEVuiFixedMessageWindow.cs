@@ -10,10 +10,11 @@ public class QEVuiFixedMessageWindow : QEVuiMessageWindowBase
     public QEVuiFixedMessageWindow(int id, string title, string ok, string windowStyle, GUIStyle contentStyle, string buttonStyle)
         : base(id, title, "", ok, windowStyle, contentStyle, buttonStyle) { }
 
-    /// Whether a notice with an OK button takes the input above every other window while shown. A
-    /// notice raised from inside a modal dialog (the share dialog's "copied") is otherwise under
-    /// that dialog's input and its OK cannot be clicked.
-    public bool modal;
+    /// Whether a notice with an OK button shown while a modal dialog is open takes the input above
+    /// that dialog. A notice raised from inside one (the share dialog's "copied") is otherwise under
+    /// the dialog's input and its OK cannot be clicked; with no modal dialog open the notice stays
+    /// non-modal, so the rest of the screen keeps working while it shows.
+    public bool aboveDialogs;
 
     /// Draws the notice at UI scale `s` while it is displayed.
     public void draw(float s)
@@ -28,7 +29,7 @@ public class QEVuiFixedMessageWindow : QEVuiMessageWindowBase
         _displayRect = hasOK
             ? new Rect(hw - t.x * 0.5f - b.x - 50 * s, hh - 170 * s - _yOffset, 100 * s + t.x + 2 * b.x, 20 * s + title + t.y + 2 * b.y)
             : new Rect(hw - t.x * 0.5f - b.x, hh - 170 * s - _yOffset, t.x + 2 * b.x, 20 * s + title + t.y + 2 * b.y);
-        if (modal && hasOK)
+        if (aboveDialogs && hasOK && GUI.IsOtherModalWindowShown(_winID))
             GUI.ModalWindow(_winID, _displayRect, messageBody, _title, Style(_windowStyle));
         else
             GUI.Window(_winID, _displayRect, messageBody, _title, Style(_windowStyle));

@@ -584,6 +584,8 @@ public static partial class GUI
     static Vector2 grabPoint;
 
     public static void BringWindowToFront(int windowID) => GuiPass.FocusWindowInternal(windowID);
+    /// Whether the last GUI pass showed a modal window other than `windowID`.
+    public static bool IsOtherModalWindowShown(int windowID) => GuiPass.OtherModalWindowShown(windowID);
     public static void BringWindowToBack(int windowID) => GuiPass.BackWindowInternal(windowID);
     public static void FocusWindow(int windowID) => GuiPass.FocusWindowInternal(windowID);
     public static void UnfocusWindow() { }

@@ -177,6 +177,9 @@ public static class GuiPass
 
     static int ZIndex(int id) { int i = zOrder.IndexOf(id); return i < 0 ? int.MaxValue - 1 : i; }
 
+    /// Whether the last pass drew a modal window other than `id`.
+    internal static bool OtherModalWindowShown(int id) => lastWindows.Any(w => w.modal && w.id != id);
+
     internal static bool IsTopWindow(int id) => windows.Count > 0 && windows.OrderBy(w => w.modal ? 1 : 0).ThenBy(w => ZIndex(w.id)).Last().id == id;
 
     internal static void FocusWindowInternal(int id)
