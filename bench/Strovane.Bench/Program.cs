@@ -51,7 +51,7 @@ public static unsafe class Program
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300), scale = Arg(args, "--scale", 1);
         int width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
         if (args.Contains("--slides")) return SlideBench.Run(args, width, height, frames, picks);
-        if (args.Contains("--richtext")) return RichTextBench.Run(frames);
+        if (args.Contains("--richtext")) return RichTextBench.Run(frames, args.Contains("--tray") || args.Contains("--tray-hole"), args.Contains("--tray-hole"));
 
         // The content scenes and their renamed copies, in a data folder of the run's own.
         var data = PrepareData(scale, out var sceneNames);

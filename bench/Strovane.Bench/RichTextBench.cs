@@ -21,12 +21,27 @@ public static class RichTextBench
         public formattedText text;
         public int width = ColumnWidth;
         public int end = 760;
+        public static bool tray, hole;
         // time spent in the column's GUI passes (layout and repaint, drawing included)
         public static Stopwatch gui = new();
         public override void OnGUI()
         {
             gui.Start();
             try {
+            if (tray)
+            {
+                // the tray's background, with or without a hole where the text's image covered it last frame
+                var back = new Rect(10, 10, width + 20, 780);
+                var style = GUI.skin.GetStyle("MpWhiteSquareText");
+                var inner = style.border.Remove(back);
+                if (hole && text != null && text.label.CacheShownFrame == Time.frameCount - 1)
+                {
+                    var r = text.label.CacheScreenRect;
+                    var h = Rect.MinMaxRect(MathF.Max(r.xMin, MathF.Ceiling(inner.xMin)), MathF.Max(r.yMin, MathF.Ceiling(inner.yMin)), MathF.Min(r.xMax, MathF.Floor(inner.xMax)), MathF.Min(r.yMax, MathF.Floor(inner.yMax)));
+                    GUI.Box(back, GUIContent.none, style, h);
+                }
+                else GUI.Box(back, GUIContent.none, style);
+            }
             GUILayout.BeginArea(new Rect(20, 20, width, 760));
             if (text != null) text.draw(width, 0, end);
             GUILayout.EndArea();
@@ -34,8 +49,10 @@ public static class RichTextBench
         }
     }
 
-    public static int Run(int frames)
+    public static int Run(int frames, bool tray = false, bool hole = false)
     {
+        Column.tray = tray; Column.hole = hole;
+        if (tray) Console.WriteLine("the column on the tray's background" + (hole ? ", drawn around the text's image" : ""));
         var window = RaylibPlatform.TryCreate(1280, 800, hidden: false, withAudio: false);
         if (window == null) return 1;
         window.TargetFps = 0;

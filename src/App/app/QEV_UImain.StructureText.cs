@@ -136,25 +136,78 @@ public partial class QEV_UImain
         float s = _UIscale;
         int w = (int)_toolsPanelSize.x, h = getSlideViewerHeight(), rm = _relatedMediaToolbarHeight;
         int textHeight = H - h - rm - T - mT;
+        bool textShown = Globals.slideViewerMode is not (slideViewerDisplayModes.halfWidth or slideViewerDisplayModes.fullWidth);
+        var display = new Rect(0, 0, w, textHeight);
+        float y = _formattedStructureTextSize.y;
+        int bh = _structureTextButton.getHeight();
+        int tw = y < H - bh - 120 ? w : w - _scrollerWidth;
         GUI.enabled = true;
-        GUI.Box(new Rect(0, 0, w, textHeight), "", GUI.skin.GetStyle("MpWhiteSquareText"));
+        var ground = GUI.skin.GetStyle("MpWhiteSquareText");
+        var label = _formattedStructureText != null ? _formattedStructureText.label : null;
+        var hole = textShown && label != null ? textGroundHole(display, ground, tw) : default;
+        if (hole.width > 0)
+        {
+            GUI.Box(display, GUIContent.none, ground, hole);
+            label.LeaveGroundHole(hole, Color.white);
+            textGroundHolesMade++;
+        }
+        else GUI.Box(display, "", ground);
         GUI.enabled = _UIenabled;
 
-        if (Globals.slideViewerMode is not (slideViewerDisplayModes.halfWidth or slideViewerDisplayModes.fullWidth))
+        if (textShown)
         {
-            var display = new Rect(0, 0, w, textHeight);
             noteTextTap(Event.current, display, s);
-            float y = _formattedStructureTextSize.y;
-            int bh = _structureTextButton.getHeight();
-            int tw = y < H - bh - 120 ? w : w - _scrollerWidth;
             if (_structureTextStyle != null) _structureTextStyle.padding.top = (int)((bh - 74) * 0.5f + 23);
             _structureTextScroller.draw(structureTextText, new Rect(0, 0, tw - 6, y + 35), display,
                 new Rect(0, 0, tw, y + _controlsButton.getHeight() + T));
+            if (label != null)
+            {
+                // a text not drawn in this pass leaves the hole to be painted here
+                label.FillGroundHole();
+                noteTextGround(display, tw, y + _controlsButton.getHeight() + T, label);
+            }
             drawRelatedMediaToolbar(new Rect(0, textHeight, w, rm));
         }
         if (Globals.slideViewerMode != slideViewerDisplayModes.hidden)
             drawSlideViewerArea(new Rect(0, H - h - T - mT, w, h));
     }
+
+    // ---- the text's cached image in place of the tray's ground ----
+
+    // Where the text's opaque cached image covered the tray in the last repaint, and the tray's
+    // layout then (its screen rect, GUI matrix, scroll position, scrolled height and width, text width).
+    Rect _textImageShown;
+    /// Off: the tray's ground is drawn whole under the text's image (for comparisons).
+    public bool textGroundHoles = true;
+    /// Repaints that drew the ground around a hole for the text's image.
+    public int textGroundHolesMade;
+    (Rect screen, Matrix4x4 matrix, Vector2 scroll, float height, int width, float labelWidth) _textGroundKey;
+
+    /// The screen pixels of the tray's white ground the text's image will cover: those it covered
+    /// last repaint, inside the ground's plain middle (clear of its rounded border), when nothing
+    /// that places the text has changed since. The text paints in white whatever of them its image
+    /// does not cover this time (a new article, a fallback to direct drawing).
+    Rect textGroundHole(Rect display, GUIStyle ground, int tw)
+    {
+        var e = Event.current;
+        if (!textGroundHoles || e == null || e.type != EventType.Repaint || GUI.color != Color.white || GUI.backgroundColor != Color.white) return default;
+        if (_textImageShown.width <= 0 || !_textGroundKey.Equals(TextGroundKey(display, tw, _formattedStructureTextSize.y + _controlsButton.getHeight() + T))) return default;
+        var inner = GUIUtility.GUIToScreenRect(ground.border.Remove(ground.overflow.Add(display)));
+        var r = Rect.MinMaxRect(MathF.Max(_textImageShown.xMin, MathF.Ceiling(inner.xMin)), MathF.Max(_textImageShown.yMin, MathF.Ceiling(inner.yMin)),
+            MathF.Min(_textImageShown.xMax, MathF.Floor(inner.xMax)), MathF.Min(_textImageShown.yMax, MathF.Floor(inner.yMax)));
+        return r.width > 0 && r.height > 0 ? r : default;
+    }
+
+    void noteTextGround(Rect display, int tw, float height, FormattedLabel label)
+    {
+        var e = Event.current;
+        if (e == null || e.type != EventType.Repaint) return;
+        _textGroundKey = TextGroundKey(display, tw, height);
+        _textImageShown = label.CacheShownFrame == Time.frameCount ? label.CacheScreenRect : default;
+    }
+
+    (Rect, Matrix4x4, Vector2, float, int, float) TextGroundKey(Rect display, int tw, float height) =>
+        (GUIUtility.GUIToScreenRect(display), GUI.matrix, _structureTextScroller._scrollPosition, height, tw, Math.Max(1, _panelWidthLeft - _structureTextBorder));
 
     /// Tells a tap from a drag: a release counts as a tap when its press began over the text and
     /// the pointer has moved no more than `LinkTapSlop` × s since (and no tray drag or click block

@@ -180,7 +180,15 @@ public partial class FormattedLabel : IDisposable
 
     /// Draws the text: the full pass until every box is placed, then the recorded pass. The
     /// result is the width and height of the content; the main screen scrolls by it.
-    public Vector2 draw(int startScroll, int endScroll) => _preFormatted ? CachedPass(startScroll, endScroll) : FullPass(startScroll, endScroll);
+    public Vector2 draw(int startScroll, int endScroll)
+    {
+        if (!_preFormatted)
+        {
+            if (Current.type == EventType.Repaint) FillGroundHole();
+            return FullPass(startScroll, endScroll);
+        }
+        return CachedPass(startScroll, endScroll);
+    }
 
     static Event Current => Event.current ?? new Event { type = EventType.Ignore };
 
@@ -189,6 +197,7 @@ public partial class FormattedLabel : IDisposable
         var colour = GUI.color;
         if (!(cacheBackground.HasValue && DrawFromCache(startScroll, endScroll)))
         {
+            if (Current.type == EventType.Repaint) FillGroundHole();
             foreach (var record in _formattedLines)
             {
                 var r = record.rect;
@@ -224,6 +233,49 @@ public partial class FormattedLabel : IDisposable
     public int CacheRedraws { get; private set; }
     public RenderTexture CacheTarget => _cache;
 
+    // The screen pixels the ground under the label left unpainted this frame (see LeaveGroundHole).
+    Rect _groundHole;
+    int _groundHoleFrame = -1;
+    Color _groundColour;
+
+    /// The ground under the label, plain `colour` there, was drawn leaving these screen pixels
+    /// (whole ones, within the clip the label draws in) unpainted, where the cached image covered
+    /// it last frame. The label's next repaint in this frame paints what its image does not cover
+    /// of them in that colour, so they end up as if the ground had been drawn whole.
+    public void LeaveGroundHole(Rect screenPixels, Color colour)
+    {
+        _groundHole = screenPixels;
+        _groundHoleFrame = Time.frameCount;
+        _groundColour = colour;
+    }
+
+    /// Paints what is left of this frame's ground hole (none once the label's repaint has seen to it).
+    public void FillGroundHole()
+    {
+        if (_groundHoleFrame == Time.frameCount && _groundHole.width > 0 && _groundHole.height > 0)
+        {
+            var a = GUIUtility.ScreenToGUIPoint(_groundHole.min);
+            var b = GUIUtility.ScreenToGUIPoint(_groundHole.max);
+            var colour = GUI.color; var content = GUI.contentColor; bool enabled = GUI.enabled;
+            GUI.color = Color.white; GUI.contentColor = Color.white; GUI.enabled = true;
+            GUI.DrawTexture(Rect.MinMaxRect(a.x, a.y, b.x, b.y), ColourTexture(_groundColour), ScaleMode.StretchToFill, false);
+            GUI.color = colour; GUI.contentColor = content; GUI.enabled = enabled;
+        }
+        _groundHole = default;
+    }
+
+    static bool Covers(Rect outer, Rect inner) =>
+        inner.width <= 0 || inner.height <= 0 || (inner.xMin >= outer.xMin && inner.yMin >= outer.yMin && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax);
+
+    static Rect Intersect(Rect a, Rect b)
+    {
+        var r = Rect.MinMaxRect(MathF.Max(a.xMin, b.xMin), MathF.Max(a.yMin, b.yMin), MathF.Min(a.xMax, b.xMax), MathF.Min(a.yMax, b.yMax));
+        return r.width > 0 && r.height > 0 ? r : default;
+    }
+    /// The screen pixels the cached image covered when it was last shown, and in which frame.
+    public Rect CacheScreenRect { get; private set; }
+    public int CacheShownFrame { get; private set; } = -1;
+
     /// Shows the visible records through the render target; false when the target cannot be used
     /// (not a repaint, a renderer without targets, nothing visible, too tall), so they are drawn directly.
     bool DrawFromCache(int startScroll, int endScroll)
@@ -240,7 +292,7 @@ public partial class FormattedLabel : IDisposable
             if (!any) { x0 = r.xMin; y0 = r.yMin; x1 = r.xMax; y1 = r.yMax; any = true; }
             else { x0 = MathF.Min(x0, r.xMin); y0 = MathF.Min(y0, r.yMin); x1 = MathF.Max(x1, r.xMax); y1 = MathF.Max(y1, r.yMax); }
         }
-        if (!any) return true;
+        if (!any) { FillGroundHole(); return true; }
         var block = Rect.MinMaxRect(MathF.Floor(x0) - CacheMargin, MathF.Floor(y0) - CacheMargin, MathF.Ceiling(x1) + CacheMargin, MathF.Ceiling(y1) + CacheMargin);
         var screen = GUIUtility.GUIToScreenRect(block);
         // the target covers the block's screen pixels from the one under its top-left corner
@@ -282,6 +334,9 @@ public partial class FormattedLabel : IDisposable
         }
         // one opaque image over the block's screen pixels, at the GUI rect that maps onto them
         var m = GUI.matrix;
+        var shown = Intersect(new Rect(MathF.Floor(screen.x), MathF.Floor(screen.y), w, h), GUIUtility.VisibleScreenRect());
+        if (!Covers(shown, _groundHole)) FillGroundHole();
+        _groundHole = default;
         var at = GUIUtility.ScreenToGUIPoint(new Vector2(MathF.Floor(screen.x), MathF.Floor(screen.y)));
         var size = new Vector2(w / m.m00, h / m.m11);
         // (the target holds the text as tinted and faded already)
@@ -289,6 +344,8 @@ public partial class FormattedLabel : IDisposable
         GUI.color = Color.white; GUI.contentColor = Color.white; GUI.enabled = true;
         GUI.DrawTexture(new Rect(at, size), _cache, ScaleMode.StretchToFill, false);
         GUI.color = colour; GUI.contentColor = content; GUI.enabled = enabled;
+        CacheScreenRect = Intersect(new Rect(MathF.Floor(screen.x), MathF.Floor(screen.y), w, h), GUIUtility.VisibleScreenRect());
+        CacheShownFrame = Time.frameCount;
         return true;
     }
 

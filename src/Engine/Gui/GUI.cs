@@ -140,6 +140,19 @@ public static partial class GUI
         if (Repainting) style.Draw(position, content, over, false, false, false);
     }
 
+    // Screen pixels that style backgrounds leave undrawn while a Box with a hole draws.
+    internal static Rect? backgroundHole;
+
+    /// A Box whose background leaves the screen pixels of `screenHole` (whole pixels) undrawn,
+    /// for a place that something opaque drawn later covers: those pixels are filled once, not twice.
+    public static void Box(Rect position, GUIContent content, GUIStyle style, Rect screenHole)
+    {
+        var kept = backgroundHole;
+        backgroundHole = screenHole.width > 0 && screenHole.height > 0 ? screenHole : null;
+        try { Box(position, content, style); }
+        finally { backgroundHole = kept; }
+    }
+
     public static void DrawTexture(Rect position, Texture image) => DrawTexture(position, image, ScaleMode.StretchToFill, true, 0f);
     public static void DrawTexture(Rect position, Texture image, ScaleMode scaleMode) => DrawTexture(position, image, scaleMode, true, 0f);
     public static void DrawTexture(Rect position, Texture image, ScaleMode scaleMode, bool alphaBlend) => DrawTexture(position, image, scaleMode, alphaBlend, 0f);

@@ -144,7 +144,7 @@ public sealed class GUIStyle
             GUI.Emit(new GuiDrawCall
             {
                 kind = GuiDrawKind.Background, rect = overflow.Add(position), texture = bg, border = border,
-                color = GUI.TintBackground(), style = this, content = content,
+                color = GUI.TintBackground(), style = this, content = content, hole = GUI.backgroundHole,
             });
         DrawContent(position, content, state.textColor);
     }

@@ -23,6 +23,16 @@ public static class GUIUtility
     /// A point in current GUI coordinates to screen GUI pixels (top-left origin), and back.
     public static Vector2 GUIToScreenPoint(Vector2 p) => GuiPass.LocalToScreen(p);
     public static Vector2 ScreenToGUIPoint(Vector2 p) => GuiPass.ScreenToLocal(p);
+    /// The screen pixels the clip in force lets through (whole pixels, as the scissor sets them).
+    public static Rect VisibleScreenRect()
+    {
+        var c = GuiPass.CurrentClip;
+        var m = GUI.matrix;
+        var a = m.MultiplyPoint(new Vector3(c.xMin, c.yMin, 0));
+        var b = m.MultiplyPoint(new Vector3(c.xMax, c.yMax, 0));
+        return Rect.MinMaxRect(MathF.Floor(MathF.Min(a.x, b.x)), MathF.Floor(MathF.Min(a.y, b.y)), MathF.Ceiling(MathF.Max(a.x, b.x)), MathF.Ceiling(MathF.Max(a.y, b.y)));
+    }
+
     public static Rect GUIToScreenRect(Rect r)
     {
         var a = GUIToScreenPoint(r.min);

@@ -33,6 +33,8 @@ public sealed class GuiDrawCall
     public GUIContent content;
     /// Drawn without blending: the image's pixels replace what is under them.
     public bool opaque;
+    /// For a Background: screen pixels (whole ones) left undrawn, because something opaque covers them later.
+    public Rect? hole;
 
     public override string ToString() => kind + " " + rect + (text != null ? " \"" + text + "\"" : "") + (style != null ? " [" + style.name + "]" : "");
 }

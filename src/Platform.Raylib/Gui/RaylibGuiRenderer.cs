@@ -182,7 +182,29 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
             Left = Math.Min(b.left, t.Width), Right = Math.Min(b.right, t.Width), Top = Math.Min(b.top, t.Height), Bottom = Math.Min(b.bottom, t.Height),
             Layout = NPatchLayout.NinePatch,
         };
-        RL.DrawTextureNPatch(t, info, dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
+        if (call.hole is not Rect hole || inTarget)
+        {
+            RL.DrawTextureNPatch(t, info, dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
+            return;
+        }
+        // With a hole the same patches are drawn up to four times, each under a scissor band of
+        // the clip around the hole (above, below, left, right): the pixels of one draw, less the hole.
+        var kept = scissor;
+        var box = kept ?? new Rect(0, 0, screenW, screenH);
+        float hx0 = MathF.Max(box.xMin, MathF.Min(box.xMax, hole.xMin)), hx1 = MathF.Max(hx0, MathF.Min(box.xMax, hole.xMax));
+        float hy0 = MathF.Max(box.yMin, MathF.Min(box.yMax, hole.yMin)), hy1 = MathF.Max(hy0, MathF.Min(box.yMax, hole.yMax));
+        Span<Rect> bands = stackalloc Rect[4];
+        bands[0] = Rect.MinMaxRect(box.xMin, box.yMin, box.xMax, hy0);
+        bands[1] = Rect.MinMaxRect(box.xMin, hy1, box.xMax, box.yMax);
+        bands[2] = Rect.MinMaxRect(box.xMin, hy0, hx0, hy1);
+        bands[3] = Rect.MinMaxRect(hx1, hy0, box.xMax, hy1);
+        foreach (var band in bands)
+        {
+            if (band.width <= 0 || band.height <= 0) continue;
+            SetScissor(band);
+            RL.DrawTextureNPatch(t, info, dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
+        }
+        SetScissor(kept);
     }
 
     void DrawImage(GuiDrawCall call)

@@ -118,4 +118,49 @@ public class StructureTextWindowTests
             }
         Assert.True(dark > 800, "text pixels were drawn (" + dark + ")");
     }
+
+    // The tray's ground drawn around the text's cached image, against the ground drawn whole
+    // under it: the same pixels while the article stands, once it has scrolled, and in the frame a
+    // new article replaces it (its image no longer covers last frame's hole, which the text fills).
+    [WindowTheory]
+    [InlineData("steady")]
+    [InlineData("scrolled")]
+    [InlineData("new article")]
+    public void TheGroundAroundTheCachedTextHasThePixelsOfTheWholeGround(string change)
+    {
+        var (app, ui) = SkullArticleInTheTray(supportedLanguages.english);
+        using var _ = app;
+        // made longer, so that it scrolls
+        var skull = app.Manager.getStructureText(Globals.allObjects["Skull"]) + string.Concat(Enumerable.Repeat(" The skull holds the brain.", 150));
+        // a short text: its image covers only the top of the last one's
+        const string other = "The skull, in short.";
+        Color32[] Shot(bool holes)
+        {
+            ui.textGroundHoles = holes;
+            ui.changeStructureText(skull);
+            app.Frames(12);
+            int made = ui.textGroundHolesMade;
+            switch (change)
+            {
+                case "scrolled":
+                    ui._structureTextScroller.setScrollPosition(new Vector2(0, 40));
+                    app.Frames(1);
+                    Assert.True(ui._structureTextScroller._scrollPosition.y == 40, "the text scrolls: its height " + ui._formattedStructureTextSize.y);
+                    made = ui.textGroundHolesMade;
+                    break;
+                case "new article": ui.changeStructureText(other); break;
+            }
+            app.Frames(1);
+            if (holes) Assert.True(ui.textGroundHolesMade > made, "the ground was drawn around the text's image");
+            else Assert.Equal(made, ui.textGroundHolesMade);
+            return World.Platform.Graphics.CaptureScreen(out int w, out int h);
+        }
+        var around = Shot(true);
+        var whole = Shot(false);
+        Assert.Equal(whole.Length, around.Length);
+        int differ = 0;
+        for (int i = 0; i < whole.Length; i++)
+            if (whole[i].r != around[i].r || whole[i].g != around[i].g || whole[i].b != around[i].b) differ++;
+        Assert.Equal(0, differ);
+    }
 }
