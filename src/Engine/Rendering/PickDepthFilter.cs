@@ -25,13 +25,9 @@ internal static class PickDepthFilter
     const float EdgeMargin = 0.1f;
     const float RelativeDepthMargin = 1e-3f;
 
-    /// How many items were left out by the latest call (for measurements and tests).
-    internal static int lastDropped;
-
     /// `clip` is the projection narrowed to the one pixel (its centre at clip x = y = 0).
     public static void Apply(List<DrawItem> items, Matrix4x4 clip, Matrix4x4 view, Scratch s)
     {
-        lastDropped = 0;
         int n = items.Count;
         if (n < 2) return;
         // Perspective only: the ray is parametrised by clip w (the view depth).
@@ -69,7 +65,6 @@ internal static class PickDepthFilter
         int kept = 0;
         for (int i = 0; i < n; i++)
             if (s.entry[i] <= limit) s.kept[kept++] = items[i];
-        lastDropped = n - kept;
         if (kept == n) return;
         items.Clear();
         for (int i = 0; i < kept; i++) items.Add(s.kept[i]);
