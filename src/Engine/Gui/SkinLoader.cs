@@ -126,7 +126,7 @@ public static class SkinLoader
     static void Apply(GUIStyle s, JsonElement def, string color, Func<string, string, Texture2D> tex)
     {
         string Sub(string v) => color != null && v != null
-            ? v.Replace("{readableColor}", ReadableOnWhite(color)).Replace("{color}", color)
+            ? (v.Contains("{readableColor}") ? v.Replace("{readableColor}", ReadableOnWhite(color)) : v).Replace("{color}", color)
             : v;
         bool has(string k, out JsonElement v) => def.TryGetProperty(k, out v);
 
@@ -189,7 +189,6 @@ public static class SkinLoader
     /// The text of a JSON string; null for any other kind of value.
     static string Str(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
-    /// "#RRGGBB", "#RRGGBBAA", or "grey:0.87" (a grey of that lightness); bad text gives the fallback.
     /// The colour darkened, keeping its hue, until text in it reads on white (a contrast of at
     /// least 4.5 to 1); "#RRGGBB". Pale category colours (bone, nerves) are unreadable as they are.
     public static string ReadableOnWhite(string color)
@@ -208,6 +207,7 @@ public static class SkinLoader
         return 1.05f / (l + 0.05f);
     }
 
+    /// "#RRGGBB", "#RRGGBBAA", or "grey:0.87" (a grey of that lightness); bad text gives the fallback.
     public static Color ParseColor(string text, Color fallback)
     {
         if (string.IsNullOrWhiteSpace(text)) return fallback;
