@@ -76,7 +76,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
     public void End()
     {
         EndTarget();
-        if (scissor != null) { RL.EndScissorMode(); scissor = null; }
+        SetScissor(null);
         SetMatrix(Engine.Matrix4x4.identity);
     }
 
@@ -85,7 +85,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         if (inTarget || !target || SharedFramebuffer == null) return false;
         var fb = SharedFramebuffer(target);
         if (fb.Id == 0) return false;
-        if (scissor != null) { RL.EndScissorMode(); scissor = null; }
+        SetScissor(null);
         SetMatrix(Engine.Matrix4x4.identity);
         RL.BeginTextureMode(fb);
         RL.ClearBackground(Col(clear));
@@ -99,7 +99,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
     public void EndTarget()
     {
         if (!inTarget) return;
-        if (scissor != null) { RL.EndScissorMode(); scissor = null; }
+        SetScissor(null);
         SetMatrix(Engine.Matrix4x4.identity);
         RL.EndTextureMode();
         inTarget = false;
