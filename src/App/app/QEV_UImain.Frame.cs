@@ -131,7 +131,7 @@ public partial class QEV_UImain
         int L = _leftToolbarButtonsWidth, Rb = _rightCategoryButtonsWidth;
         var view = new Rect((int)(44 * s), _viewerPanelRect.y, W - L - Rb, _viewerPanelRect.height);
         int pad = Globals.slideViewerMode != slideViewerDisplayModes.hidden ? (int)(45 * s) : (int)(8 * s);
-        int width = Clamp((int)(145 * s + calcDefaultPanelWidth()), 0, W - L);
+        int width = Mathf.Clamp((int)(145 * s + calcDefaultPanelWidth()), 0, W - L);
 
         _inputBookmarkAccessCodeDialog.drawCentered(new Vector2(400 * s, 100 * s), s);
         _saveImageInputDialog.draw(view, width, _leftToolbar, 0, snapshotIndex, 3, pad, s);
@@ -300,7 +300,4 @@ public partial class QEV_UImain
         Gestures.OnFingerSwipe -= onFingerSwipe;
         _gesturesEnabled = false;
     }
-
-    // Lower bound first, so a bound pair that crosses (a tiny window) never throws.
-    static int Clamp(int v, int lo, int hi) => v < lo ? lo : v > hi ? hi : v;
 }

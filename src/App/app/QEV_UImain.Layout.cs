@@ -32,9 +32,9 @@ public partial class QEV_UImain
         // The buttons share the viewer's own width (an open tray narrows it), shrinking from
         // their full size down to a smallest one below which the bar is cropped instead.
         int room = (int)v.width;
-        int size = Clamp(room / n, (int)(36 * s), (int)(54 * s));
+        int size = Mathf.Clamp(room / n, (int)(36 * s), (int)(54 * s));
         _toolbarBottomCenterRect = new Rect(v.x + v.width * 0.5f - n * size * 0.5f, H - size - mB, n * size, size + mB);
-        _bottomCenterToolbar.draw(_toolbarBottomCenterRect, 0, Clamp((int)v.width, 0, (int)_toolbarBottomCenterRect.width), s);
+        _bottomCenterToolbar.draw(_toolbarBottomCenterRect, 0, Mathf.Clamp((int)v.width, 0, (int)_toolbarBottomCenterRect.width), s);
     }
 
     /// Back and forward, under the top bar at the right, while the viewer has room for them.
@@ -93,7 +93,7 @@ public partial class QEV_UImain
     public void toolbarRight()
     {
         float s = _UIscale;
-        int k = Clamp((int)_contentsPanelSize.x, 0, 4);
+        int k = Mathf.Clamp((int)_contentsPanelSize.x, 0, 4);
         GUI.Box(new Rect(W - mR, 0, mR, H), "", GUI.skin.GetStyle("MpButtonTopRight"));
         openRightPanel();
         GUI.enabled = true;

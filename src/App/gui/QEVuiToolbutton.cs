@@ -155,7 +155,7 @@ public class QEVuiToolbutton
             var content = new GUIContent(_displayText ?? "", _tooltip);
             // A long single word (German compounds in the category column) takes a smaller size
             // rather than breaking in the middle.
-            style = CaptionFit.Style(style, LongestWord(_displayText), r.width);
+            style = CaptionFit.Style(style, LongestWordOfCaption(), r.width);
             if (_toggle)
             {
                 GUI.changed = false;
@@ -169,6 +169,18 @@ public class QEVuiToolbutton
             }
         }
         GUI.enabled = postEnabled;
+    }
+
+    // The caption's longest word, found again only when the caption changes, not every draw.
+    string _longestWordOf, _longestWord;
+    string LongestWordOfCaption()
+    {
+        if (!ReferenceEquals(_displayText, _longestWordOf))
+        {
+            _longestWordOf = _displayText;
+            _longestWord = LongestWord(_displayText);
+        }
+        return _longestWord;
     }
 
     static string LongestWord(string text)
