@@ -307,14 +307,20 @@ public class QEVuiAccordionList
         buildDrawList(true);
     }
 
+    /// A click on a folder's or the root's dot: shows or hides everything below it, then clears its selection.
+    void FolderDotClicked(QEVhierarchyListItem node)
+    {
+        Send(new QEVcontentsEventData(node.getAllObjectsRecursively(), senderType.folderdot, node._contentState != contentsMultiState.on));
+        updateFolderStateIcons();
+        node.setSelectedRecursively(false);
+        node.selectedFolder = false;
+    }
+
     internal void folderClicked(QEVhierarchyListItem node, bool onIcon)
     {
         if (onIcon)
         {
-            Send(new QEVcontentsEventData(node.getAllObjectsRecursively(), senderType.folderdot, node._contentState != contentsMultiState.on));
-            updateFolderStateIcons();
-            node.setSelectedRecursively(false);
-            node.selectedFolder = false;
+            FolderDotClicked(node);
             return;
         }
         if (singleSelect) return;
@@ -341,10 +347,7 @@ public class QEVuiAccordionList
     {
         if (onIcon)
         {
-            Send(new QEVcontentsEventData(root.getAllObjectsRecursively(), senderType.folderdot, root._contentState != contentsMultiState.on));
-            updateFolderStateIcons();
-            root.setSelectedRecursively(false);
-            root.selectedFolder = false;
+            FolderDotClicked(root);
             return;
         }
         if (singleSelect) return;

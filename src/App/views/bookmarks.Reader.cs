@@ -96,37 +96,33 @@ public partial class bookmarks
             case "view":
             {
                 var view = ParseScene(root, "User");
-                var stored = FreeName(name, views, n => SameText(n, view, views[n]));
-                views.Remove(stored);
-                thisView = view;
-                addScene(stored);
-                Globals.bookmarkMode = bookmarkModes.scene;
-                Globals.bookmarkName = stored;
+                StoreRead(name, views, n => SameText(n, view, views[n]), stored => { thisView = view; addScene(stored); }, bookmarkModes.scene);
                 break;
             }
             case "group":
             {
                 var group = ParseGroup(root, "User");
-                var stored = FreeName(name, groups, n => SameText(n, group, groups[n]));
-                groups.Remove(stored);
-                thisGroup = group;
-                addGroup(stored);
-                Globals.bookmarkMode = bookmarkModes.group;
-                Globals.bookmarkName = stored;
+                StoreRead(name, groups, n => SameText(n, group, groups[n]), stored => { thisGroup = group; addGroup(stored); }, bookmarkModes.group);
                 break;
             }
             case "camera":
             {
                 var camera = ParseCamera(root, "User");
-                var stored = FreeName(name, cameras, n => SameText(n, camera, cameras[n]));
-                cameras.Remove(stored);
-                thisCamera = camera;
-                addCamera(stored);
-                Globals.bookmarkMode = bookmarkModes.camera;
-                Globals.bookmarkName = stored;
+                StoreRead(name, cameras, n => SameText(n, camera, cameras[n]), stored => { thisCamera = camera; addCamera(stored); }, bookmarkModes.camera);
                 break;
             }
         }
+    }
+
+    /// Files a read record under a free name: clears that slot, lets `add` make it current and store it,
+    /// then points `Globals.bookmarkMode`/`bookmarkName` at it.
+    static void StoreRead<T>(string name, OrderedDictionary<string, T> map, Func<string, bool> identical, Action<string> add, bookmarkModes mode)
+    {
+        var stored = FreeName(name, map, identical);
+        map.Remove(stored);
+        add(stored);
+        Globals.bookmarkMode = mode;
+        Globals.bookmarkName = stored;
     }
 
     /// `name` when it is free or holds an identical record, else the first free "name (k)" from 2,
