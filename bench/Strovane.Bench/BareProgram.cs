@@ -88,6 +88,9 @@ static unsafe class BareProgram
         var light = F("light"); var lightColor = F("lightColor"); var ambient = F("ambient"); var bg = F("background");
         var times = new List<double>();
         var sw = new Stopwatch();
+        // uniform scratch taken once: a stackalloc inside the loops would grow the stack every mesh
+        // of every frame until the method returns (a stack overflow at 16 x the structures)
+        float* lc = stackalloc float[4], am = stackalloc float[4], c = stackalloc float[4];
         for (int f = 0; f < frames + 10; f++)
         {
             sw.Restart();
@@ -99,14 +102,14 @@ static unsafe class BareProgram
             Rlgl.MatrixMode(MatrixMode.ModelView); Rlgl.LoadIdentity(); Rlgl.MultMatrixf(M(view));
             Rlgl.EnableDepthTest();
             fixed (float* l = light) RL.SetShaderValue(shader, locLightDir, l, ShaderUniformDataType.Vec3);
-            var lc = stackalloc float[4] { lightColor[0], lightColor[1], lightColor[2], 1 };
+            lc[0] = lightColor[0]; lc[1] = lightColor[1]; lc[2] = lightColor[2]; lc[3] = 1;
             RL.SetShaderValue(shader, locLightColor, lc, ShaderUniformDataType.Vec4);
-            var am = stackalloc float[4] { ambient[0], ambient[1], ambient[2], 1 };
+            am[0] = ambient[0]; am[1] = ambient[1]; am[2] = ambient[2]; am[3] = 1;
             RL.SetShaderValue(shader, locAmbient, am, ShaderUniformDataType.Vec4);
             foreach (var (mesh, model, colour, cull) in draws)
             {
                 if (cull) { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(0); } else Rlgl.DisableBackfaceCulling();
-                var c = stackalloc float[4] { colour.X, colour.Y, colour.Z, colour.W };
+                c[0] = colour.X; c[1] = colour.Y; c[2] = colour.Z; c[3] = colour.W;
                 RL.SetShaderValue(shader, locColor, c, ShaderUniformDataType.Vec4);
                 RL.DrawMesh(mesh, material, model);
             }

@@ -49,6 +49,7 @@ public static unsafe class Program
         var bareSpec = StrArg(args, "--bare");
         if (bareSpec != null) return BareProgram.Run(bareSpec, Arg(args, "--frames", 150));
         int frames = Arg(args, "--frames", 150), picks = Arg(args, "--picks", 300), scale = Arg(args, "--scale", 1);
+        int cullLoops = Arg(args, "--cull-loops", 200);
         int width = Arg(args, "--width", 1280), height = Arg(args, "--height", 800);
         if (args.Contains("--slides")) return SlideBench.Run(args, width, height, frames, picks);
         if (args.Contains("--richtext")) return RichTextBench.Run(frames, args.Contains("--tray") || args.Contains("--tray-hole"), args.Contains("--tray-hole"));
@@ -125,7 +126,7 @@ public static unsafe class Program
         var cullTimes = new List<double>();
         var camT = main.transform;
         var home = camT.localPosition;
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < cullLoops; i++)
         {
             camT.localPosition = home + new Vector3(0.001f * (i % 7), 0f, 0f);
             sw.Restart();
@@ -190,8 +191,11 @@ public static unsafe class Program
         Console.WriteLine($"pick, frustum culling only: median {F(Median(boundsOnlyTimes))} ms ({boundsOnlyDrawn} meshes drawn)");
         Console.WriteLine($"pick render + read-back: median {F(pickMedian)} ms over {picks} picks ({pickDrawn} meshes drawn; full ID render {F(fullPick)} ms); " +
                           (pickOk ? "same structure as the full ID render" : "NOT the full ID render's structure"));
-        Console.WriteLine($"peak memory: app {Mb(appPeak)} MB, bare program {Mb(barePeak)} MB (its frame median {F(bareChildMedian)} ms), ratio {F((double)appPeak / Math.Max(1, barePeak))}");
-        return pickOk ? 0 : 3;
+        if (barePeak > 0)
+            Console.WriteLine($"peak memory: app {Mb(appPeak)} MB, bare program {Mb(barePeak)} MB (its frame median {F(bareChildMedian)} ms), ratio {F((double)appPeak / barePeak)}");
+        else
+            Console.WriteLine($"peak memory: app {Mb(appPeak)} MB; the bare program gave no figure (it failed: see its output above)");
+        return !pickOk ? 3 : barePeak > 0 ? 0 : 4;
     }
 
     static string GlRenderer = "";
