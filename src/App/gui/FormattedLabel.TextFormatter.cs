@@ -192,7 +192,8 @@ public partial class FormattedLabel
                     i += 2;
                     continue;
                 }
-                AddUnit(c.ToString(), c.ToString(), i + 1);
+                var unit = Unit(c);
+                AddUnit(unit, unit, i + 1);
                 i += 1;
             }
             FlushWord(_wrap);
@@ -230,6 +231,15 @@ public partial class FormattedLabel
         // 30 pixels past the limit Western words wrap at there.
         float AsianWidth() => _wrap == 1f ? _width : (_wrap > 0 ? _width * _wrap : -_wrap) + 30;
 
+        // One-character strings of the first code points, made once: most units of a text are one of them.
+        static readonly string[] _units = new string[256];
+
+        static string Unit(char c)
+        {
+            if (c >= _units.Length) return c.ToString();
+            return _units[c] ??= c.ToString();
+        }
+
         void AddUnit(string word, string visible, int end)
         {
             _word.Append(word);
@@ -262,18 +272,37 @@ public partial class FormattedLabel
 
         // Sizes of measured texts by metrics, font, size and face: a text laid out again at a new
         // width measures the same words, so they are looked up rather than measured once more.
-        static readonly Dictionary<(IFontMetrics, Font, int, FontStyle, string), Vector2> _measured = new();
+        // One table of texts per metrics, font, size and face; the formatter keeps the one of its
+        // current style at hand, as a run of text mostly keeps its style.
+        static readonly Dictionary<(IFontMetrics, Font, int, FontStyle), Dictionary<string, Vector2>> _measured = new();
+        static int _measuredCount;
         const int MeasuredLimit = 50000;
+
+        (IFontMetrics, Font, int, FontStyle) _measuredKey;
+        Dictionary<string, Vector2> _measuredTable;
 
         Vector2 Measure(string text)
         {
-            var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle, text);
-            if (_measured.TryGetValue(key, out var size)) return size;
+            var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle);
+            if (_measuredTable == null || !SameKey(key, _measuredKey))
+            {
+                if (!_measured.TryGetValue(key, out _measuredTable)) _measured[key] = _measuredTable = new Dictionary<string, Vector2>(StringComparer.Ordinal);
+                _measuredKey = key;
+            }
+            if (_measuredTable.TryGetValue(text, out var size)) return size;
             size = _guiStyle.CalcSize(new GUIContent(text));
-            if (_measured.Count >= MeasuredLimit) _measured.Clear();
-            _measured[key] = size;
+            if (_measuredCount >= MeasuredLimit)
+            {
+                foreach (var table in _measured.Values) table.Clear();
+                _measuredCount = 0;
+            }
+            _measuredTable[text] = size;
+            _measuredCount++;
             return size;
         }
+
+        static bool SameKey((IFontMetrics, Font, int, FontStyle) a, (IFontMetrics, Font, int, FontStyle) b) =>
+            ReferenceEquals(a.Item1, b.Item1) && Equals(a.Item2, b.Item2) && a.Item3 == b.Item3 && a.Item4 == b.Item4;
 
         public bool addWordToLine(string word) => addWordToLine(word, 1f);
 
@@ -326,14 +355,33 @@ public partial class FormattedLabel
                 _line.Append(_lineHeightCommand);
                 return;
             }
-            var s = _line.ToString();
-            int at = s.IndexOf(_lineHeightCommand, StringComparison.Ordinal);
+            int at = IndexOfPlaceholder();
             if (at >= 0)
             {
+                if (_heightCommand == null || BitConverter.SingleToInt32Bits(_heightCommandFor) != BitConverter.SingleToInt32Bits(_lineHeight))
+                {
+                    _heightCommand = "[LH " + Number(_lineHeight) + "]";
+                    _heightCommandFor = _lineHeight;
+                }
                 _line.Remove(at, _lineHeightCommand.Length);
-                _line.Insert(at, "[LH " + Number(_lineHeight) + "]");
+                _line.Insert(at, _heightCommand);
             }
             _lineHeight = 0;
+        }
+
+        // the height command written last (lines mostly share their height) and its height
+        string _heightCommand;
+        float _heightCommandFor;
+        char[] _lineCopy = new char[256];
+
+        // Where the line-height placeholder first appears in the line (-1: nowhere), read from a
+        // copy of the line's characters kept for the purpose.
+        int IndexOfPlaceholder()
+        {
+            int n = _line.Length;
+            if (_lineCopy.Length < n) _lineCopy = new char[Math.Max(n, 2 * _lineCopy.Length)];
+            _line.CopyTo(0, _lineCopy, 0, n);
+            return _lineCopy.AsSpan(0, n).IndexOf(_lineHeightCommand.AsSpan());
         }
 
         public void addCommandToLine(string command)
@@ -359,8 +407,20 @@ public partial class FormattedLabel
         public float getSpaceWidth()
         {
             if (_guiStyle == null) return 5;
-            return Measure("* *").x - Measure("**").x;
+            var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle);
+            if (!_spaceKnown || !SameKey(key, _spaceKey))
+            {
+                _spaceWidth = Measure("* *").x - Measure("**").x;
+                _spaceKey = key;
+                _spaceKnown = true;
+            }
+            return _spaceWidth;
         }
+
+        // the space width of the style it was taken in (a line has many spaces)
+        (IFontMetrics, Font, int, FontStyle) _spaceKey;
+        float _spaceWidth;
+        bool _spaceKnown;
 
         public float getCharWidth(GUIStyle style, float pixels) => (style != null ? style.fontSize : 0) + pixels;
 

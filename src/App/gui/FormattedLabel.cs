@@ -65,6 +65,9 @@ public partial class FormattedLabel : IDisposable
     int _openBoxes;
     readonly Stack<Vector2> _areaOrigins = new();
     Vector2 _origin;
+    // The copy of the text style the labels' records keep, shared by the records until a command
+    // changes the style (null: none made since).
+    GUIStyle _recordStyle;
 
     public FormattedLabel(float width, string text) : this(width, 0, text) { }
 
@@ -373,6 +376,7 @@ public partial class FormattedLabel : IDisposable
             _boxMoved = false;
         }
         _openBoxes = 0;
+        _recordStyle = null;
         _areaOrigins.Clear();
         _origin = Vector2.zero;
         var callerColour = GUI.color;
@@ -519,6 +523,8 @@ public partial class FormattedLabel : IDisposable
     void Command(string[] w, ref GUIStyle style, ref int box, ref bool insideMeasuredBox, ref bool boxClosed, Alignment align)
     {
         string p1 = w.Length > 1 ? w[1] : "";
+        // a command that changes the style makes the next label's record take a copy of its own
+        if (w[0] is "BC" or "C" or "F" or "FS") _recordStyle = null;
         switch (w[0])
         {
             case "BC":
@@ -670,7 +676,8 @@ public partial class FormattedLabel : IDisposable
             GUILayout.EndVertical();
         }
         if (!_repaint) return r;
-        Record(new preformattedGUI(r, content, new GUIStyle(style)) { color = GUI.color });
+        _recordStyle ??= new GUIStyle(style);
+        Record(new preformattedGUI(r, content, _recordStyle) { color = GUI.color });
         var colour = style.normal.textColor;
         if (_fontUnderline)
         {

@@ -69,6 +69,9 @@ public sealed class GUIStyle
         var m = GUI.fontMetrics;
         int size = EffectiveFontSize;
         var face = FaceFor(text);
+        // one line that does not wrap (most labels): its width, without splitting it into lines
+        if (wrapWidth <= 0f && text.AsSpan().IndexOfAny('\n', '\r') < 0)
+            return new Vector2(MathF.Ceiling(TextLayout.Width(text, m, face, fontStyle, size)), m.LineHeight(face, fontStyle, size));
         var lines = TextLayout.Lines(text, wrapWidth, m, face, fontStyle, size);
         float w = 0f;
         foreach (var l in lines) w = MathF.Max(w, l.width);
