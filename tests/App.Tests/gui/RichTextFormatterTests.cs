@@ -58,6 +58,8 @@ public class RichTextFormatterTests : IDisposable
     [InlineData("<b>x</b> y] z", "[LH 20]<b>x</b> y] z")]
     [InlineData("tail [", "[LH 20]tail [")]
     [InlineData("[unknown words] [] x", "[LH 20]  x")]
+    // a space before a command takes the width of a space in the size it is written in
+    [InlineData("[FS 10]a [C ?][FS 40]b [C ?]c", "[LH 56][FS 10]a[S 5][C ?][FS 40]b[S 20][C ?]c")]
     [InlineData("[FA u][FA -Underline][FA STRIKETHROUGH][FA -s][VA bottom][VA ?][H http://x][-H][-O][-Q][I pic.png 7][S 5][BC ?]",
         "[LH 0][FA U][FA -U][FA S][FA -S][VA B][VA ?][H http://x][-H][-O][-Q][I pic.png 7][S 5][BC ?]")]
     public void WesternLayoutLines(string markup, string expected)
