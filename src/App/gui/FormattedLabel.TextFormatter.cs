@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using System.Text;
 using Engine;
@@ -86,6 +87,7 @@ public partial class FormattedLabel
 
         static bool Asian => langType == LanguageType.Asian;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void format(string text)
         {
             text ??= "";
@@ -240,6 +242,7 @@ public partial class FormattedLabel
             return _units[c] ??= c.ToString();
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void AddUnit(string word, string visible, int end)
         {
             _word.Append(word);
@@ -281,6 +284,7 @@ public partial class FormattedLabel
         (IFontMetrics, Font, int, FontStyle) _measuredKey;
         Dictionary<string, Vector2> _measuredTable;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         Vector2 Measure(string text)
         {
             var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle);
@@ -307,6 +311,7 @@ public partial class FormattedLabel
         public bool addWordToLine(string word) => addWordToLine(word, 1f);
 
         /// Adds a word to the line; true when it did not fit and went to a new line.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool addWordToLine(string word, float widthPercent)
         {
             if (string.IsNullOrEmpty(word)) return false;
@@ -330,6 +335,7 @@ public partial class FormattedLabel
             return moved;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void createNewLine()
         {
             addLineToLines();
@@ -348,6 +354,7 @@ public partial class FormattedLabel
         }
 
         /// Puts the line-height placeholder into the line, or writes the line's height into it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void addLineHeight(bool realHeight)
         {
             if (!realHeight)

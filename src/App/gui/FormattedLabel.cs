@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using Engine;
 
@@ -365,6 +366,7 @@ public partial class FormattedLabel : IDisposable
 
     bool Visible(Rect r) => _startScroll < _origin.y + r.y + 2 * r.height && _endScroll > _origin.y + r.y - r.height;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 FullPass(int startScroll, int endScroll)
     {
         _startScroll = startScroll;
@@ -520,6 +522,7 @@ public partial class FormattedLabel : IDisposable
 
     static float Parse(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Command(string[] w, ref GUIStyle style, ref int box, ref bool insideMeasuredBox, ref bool boxClosed, Alignment align)
     {
         string p1 = w.Length > 1 ? w[1] : "";
@@ -654,6 +657,7 @@ public partial class FormattedLabel : IDisposable
         GUILayout.FlexibleSpace();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Rect drawText(GUIStyle style, string text)
     {
         var content = new GUIContent(text, _tooltip);
@@ -693,6 +697,7 @@ public partial class FormattedLabel : IDisposable
     }
 
     // GUILayout.Label, drawn only in a repaint and within the scroll range.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Rect Label(GUIContent content, GUIStyle style, params GUILayoutOption[] options)
     {
         var r = GUILayoutUtility.GetRect(content, style, options);
@@ -713,6 +718,7 @@ public partial class FormattedLabel : IDisposable
     }
 
     // Records are kept in the label's own coordinates, outside any box area.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Record(preformattedGUI record)
     {
         if (_origin != Vector2.zero)

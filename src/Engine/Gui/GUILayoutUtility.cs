@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// The automatic layout engine: records entries in the Layout pass, sizes them when the owner's
@@ -19,6 +20,7 @@ public static class GUILayoutUtility
         public bool wrap;
         public bool flexible;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void ApplyOptions(GUILayoutOption[] options)
         {
             if (options == null) return;
@@ -60,6 +62,7 @@ public static class GUILayoutUtility
 
         float Gap(int i, bool v) => i == 0 ? 0 : MathF.Max(v ? children[i - 1].margin.bottom : children[i - 1].margin.right, v ? children[i].margin.top : children[i].margin.left);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void CalcWidth()
         {
             foreach (var c in children) c.CalcWidth();
@@ -91,6 +94,7 @@ public static class GUILayoutUtility
             ApplyOptions(options);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void SetHorizontal(float x, float w)
         {
             base.SetHorizontal(x, w);
@@ -98,6 +102,7 @@ public static class GUILayoutUtility
             LayoutChildrenH(x + padding.left, w - padding.horizontal);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void LayoutChildrenH(float x, float w)
         {
             if (vertical)
@@ -131,6 +136,7 @@ public static class GUILayoutUtility
             return g;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void CalcHeight()
         {
             foreach (var c in children) c.CalcHeight();
@@ -162,6 +168,7 @@ public static class GUILayoutUtility
             ApplyOptions(options);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void SetVertical(float y, float h)
         {
             base.SetVertical(y, h);
@@ -196,6 +203,7 @@ public static class GUILayoutUtility
             return s + children[0].margin.top + children[^1].margin.bottom;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void LayoutChildrenV(float y, float h)
         {
             if (!vertical)
@@ -342,6 +350,7 @@ public static class GUILayoutUtility
         Debug.LogError("GUILayout: the calls of this pass differ from the Layout pass (" + what + "); the layout is rebuilt next frame");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Entry Next(Func<Entry, bool> fits, string what)
     {
         if (stack.Count == 0) return null;
@@ -355,6 +364,7 @@ public static class GUILayoutUtility
     static readonly Rect Placeholder = new(0, 0, 1, 1);
 
     /// Space for content in the current layout group.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Rect GetRect(GUIContent content, GUIStyle style, params GUILayoutOption[] options)
     {
         style ??= GUIStyle.none;
@@ -383,6 +393,7 @@ public static class GUILayoutUtility
         return Take("control");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Entry NewLeaf(GUIStyle style, GUILayoutOption[] options, Vector2 size)
     {
         var e = new Entry { style = style, margin = style.margin };

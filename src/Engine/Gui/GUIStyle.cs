@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// How a control looks: backgrounds and text colours per state, spacing, font and text layout.
@@ -63,6 +64,7 @@ public sealed class GUIStyle
 
     public float lineHeight => GUI.fontMetrics.LineHeight(FontFace.OpenSans, fontStyle, EffectiveFontSize);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 TextSize(string text, float wrapWidth)
     {
         if (string.IsNullOrEmpty(text)) return Vector2.zero;
@@ -81,6 +83,7 @@ public sealed class GUIStyle
     Vector2 ImageSize(Texture image) => image == null || imagePosition == ImagePosition.TextOnly ? Vector2.zero : new Vector2(image.width, image.height);
 
     /// Size of the content with padding; fixedWidth/fixedHeight win where set.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector2 CalcSize(GUIContent content)
     {
         content ??= GUIContent.none;

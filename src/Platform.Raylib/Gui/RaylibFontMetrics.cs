@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Reflection;
 using Engine;
 using Raylib_cs;
@@ -148,6 +149,7 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
 
     public float LineHeight(FontFace face, FontStyle style, int size) => TextLayout.LineHeightFor(size);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Advance(FontFace face, FontStyle style, int size, int codepoint)
     {
         if (codepoint == '\n' || codepoint == '\r') return 0f;

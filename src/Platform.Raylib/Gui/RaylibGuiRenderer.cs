@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine;
 using Raylib_cs;
@@ -243,6 +244,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
     // clip but outside the scissor sets the group's clip (after a label that needed its own
     // clip, the next labels go back to the one the page shares); only a glyph reaching outside
     // the label's clip sets that clip, so a page of labels draws in few batches.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawText(GuiDrawCall call, bool lazyClip, Engine.Matrix4x4 m)
     {
         if (string.IsNullOrEmpty(call.text)) return;
