@@ -276,19 +276,29 @@ public partial class FormattedLabel
         // Sizes of measured texts by metrics, font, size and face: a text laid out again at a new
         // width measures the same words, so they are looked up rather than measured once more.
         // One table of texts per metrics, font, size and face; the formatter keeps the one of its
-        // current style at hand, as a run of text mostly keeps its style.
-        static readonly Dictionary<(IFontMetrics, Font, int, FontStyle), Dictionary<string, Vector2>> _measured = new();
+        // current style at hand, as a run of text mostly keeps its style. The font counts by
+        // what measuring reads of it (its face and size), as each layout is given a font object
+        // of its own.
+        static readonly Dictionary<MeasureKey, Dictionary<string, Vector2>> _measured = new();
         static int _measuredCount;
         const int MeasuredLimit = 50000;
 
-        (IFontMetrics, Font, int, FontStyle) _measuredKey;
+        readonly record struct MeasureKey(IFontMetrics metrics, bool hasFont, FontFace face, int fontSizeOfFont, int fontSize, FontStyle style);
+
+        MeasureKey _measuredKey;
         Dictionary<string, Vector2> _measuredTable;
+
+        MeasureKey KeyOfStyle()
+        {
+            var f = _guiStyle.font;
+            return new MeasureKey(GUI.fontMetrics, f != null, f != null ? f.face : default, f != null ? f.fontSize : 0, _guiStyle.fontSize, _guiStyle.fontStyle);
+        }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         Vector2 Measure(string text)
         {
-            var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle);
-            if (_measuredTable == null || !SameKey(key, _measuredKey))
+            var key = KeyOfStyle();
+            if (_measuredTable == null || !key.Equals(_measuredKey))
             {
                 if (!_measured.TryGetValue(key, out _measuredTable)) _measured[key] = _measuredTable = new Dictionary<string, Vector2>(StringComparer.Ordinal);
                 _measuredKey = key;
@@ -297,16 +307,14 @@ public partial class FormattedLabel
             size = _guiStyle.CalcSize(new GUIContent(text));
             if (_measuredCount >= MeasuredLimit)
             {
-                foreach (var table in _measured.Values) table.Clear();
+                _measured.Clear();
+                _measured[key] = _measuredTable = new Dictionary<string, Vector2>(StringComparer.Ordinal);
                 _measuredCount = 0;
             }
             _measuredTable[text] = size;
             _measuredCount++;
             return size;
         }
-
-        static bool SameKey((IFontMetrics, Font, int, FontStyle) a, (IFontMetrics, Font, int, FontStyle) b) =>
-            ReferenceEquals(a.Item1, b.Item1) && Equals(a.Item2, b.Item2) && a.Item3 == b.Item3 && a.Item4 == b.Item4;
 
         public bool addWordToLine(string word) => addWordToLine(word, 1f);
 
@@ -414,8 +422,8 @@ public partial class FormattedLabel
         public float getSpaceWidth()
         {
             if (_guiStyle == null) return 5;
-            var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle);
-            if (!_spaceKnown || !SameKey(key, _spaceKey))
+            var key = KeyOfStyle();
+            if (!_spaceKnown || !key.Equals(_spaceKey))
             {
                 _spaceWidth = Measure("* *").x - Measure("**").x;
                 _spaceKey = key;
@@ -425,7 +433,7 @@ public partial class FormattedLabel
         }
 
         // the space width of the style it was taken in (a line has many spaces)
-        (IFontMetrics, Font, int, FontStyle) _spaceKey;
+        MeasureKey _spaceKey;
         float _spaceWidth;
         bool _spaceKnown;
 

@@ -69,6 +69,27 @@ public class RichTextFormatterTests : IDisposable
         Assert.Empty(errors);
     }
 
+    [Fact]
+    public void Words_measured_before_are_measured_again_when_the_font_or_the_metrics_change()
+    {
+        var font = Font.OpenSans();
+        FormattedLabel.languageFont = _ => font;
+        Assert.Equal(new[] { "[LH 20]aaaaa bbbb" }, Format("aaaaa bbbb", 70).lines);
+        // the same font object, now twice the size: the words no longer fit on one line
+        font.fontSize = 28;
+        Assert.Equal(new[] { "[LH 40]aaaaa", "[LH 40]bbbb" }, Format("aaaaa bbbb", 70).lines);
+        // metrics of their own (every character 2 pixels wide) measure again too
+        GUI.fontMetrics = new NarrowMetrics();
+        Assert.Equal(new[] { "[LH 40]aaaaa bbbb" }, Format("aaaaa bbbb", 70).lines);
+    }
+
+    sealed class NarrowMetrics : IFontMetrics
+    {
+        public float Advance(FontFace face, FontStyle style, int size, int codepoint) => 2f;
+        public float LineHeight(FontFace face, FontStyle style, int size) => TextLayout.LineHeightFor(size);
+        public void RequireCodepoints(string text) { }
+    }
+
     [Theory]
     // width | markup | layout lines
     [InlineData(70, "aaaaa bbbb", "[LH 20]aaaaa bbbb")]
