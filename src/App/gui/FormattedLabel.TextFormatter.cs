@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using System.Text;
 using Engine;
@@ -86,6 +87,7 @@ public partial class FormattedLabel
 
         static bool Asian => langType == LanguageType.Asian;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void format(string text)
         {
             text ??= "";
@@ -192,7 +194,8 @@ public partial class FormattedLabel
                     i += 2;
                     continue;
                 }
-                AddUnit(c.ToString(), c.ToString(), i + 1);
+                var unit = Unit(c);
+                AddUnit(unit, unit, i + 1);
                 i += 1;
             }
             FlushWord(_wrap);
@@ -230,6 +233,16 @@ public partial class FormattedLabel
         // 30 pixels past the limit Western words wrap at there.
         float AsianWidth() => _wrap == 1f ? _width : (_wrap > 0 ? _width * _wrap : -_wrap) + 30;
 
+        // One-character strings of the first code points, made once: most units of a text are one of them.
+        static readonly string[] _units = new string[256];
+
+        static string Unit(char c)
+        {
+            if (c >= _units.Length) return c.ToString();
+            return _units[c] ??= c.ToString();
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void AddUnit(string word, string visible, int end)
         {
             _word.Append(word);
@@ -262,22 +275,51 @@ public partial class FormattedLabel
 
         // Sizes of measured texts by metrics, font, size and face: a text laid out again at a new
         // width measures the same words, so they are looked up rather than measured once more.
-        static readonly Dictionary<(IFontMetrics, Font, int, FontStyle, string), Vector2> _measured = new();
+        // One table of texts per metrics, font, size and face; the formatter keeps the one of its
+        // current style at hand, as a run of text mostly keeps its style. The font counts by
+        // what measuring reads of it (its face and size), as each layout is given a font object
+        // of its own.
+        static readonly Dictionary<MeasureKey, Dictionary<string, Vector2>> _measured = new();
+        static int _measuredCount;
         const int MeasuredLimit = 50000;
 
+        readonly record struct MeasureKey(IFontMetrics metrics, bool hasFont, FontFace face, int fontSizeOfFont, int fontSize, FontStyle style);
+
+        MeasureKey _measuredKey;
+        Dictionary<string, Vector2> _measuredTable;
+
+        MeasureKey KeyOfStyle()
+        {
+            var f = _guiStyle.font;
+            return new MeasureKey(GUI.fontMetrics, f != null, f != null ? f.face : default, f != null ? f.fontSize : 0, _guiStyle.fontSize, _guiStyle.fontStyle);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         Vector2 Measure(string text)
         {
-            var key = (GUI.fontMetrics, _guiStyle.font, _guiStyle.fontSize, _guiStyle.fontStyle, text);
-            if (_measured.TryGetValue(key, out var size)) return size;
+            var key = KeyOfStyle();
+            if (_measuredTable == null || !key.Equals(_measuredKey))
+            {
+                if (!_measured.TryGetValue(key, out _measuredTable)) _measured[key] = _measuredTable = new Dictionary<string, Vector2>(StringComparer.Ordinal);
+                _measuredKey = key;
+            }
+            if (_measuredTable.TryGetValue(text, out var size)) return size;
             size = _guiStyle.CalcSize(new GUIContent(text));
-            if (_measured.Count >= MeasuredLimit) _measured.Clear();
-            _measured[key] = size;
+            if (_measuredCount >= MeasuredLimit)
+            {
+                _measured.Clear();
+                _measured[key] = _measuredTable = new Dictionary<string, Vector2>(StringComparer.Ordinal);
+                _measuredCount = 0;
+            }
+            _measuredTable[text] = size;
+            _measuredCount++;
             return size;
         }
 
         public bool addWordToLine(string word) => addWordToLine(word, 1f);
 
         /// Adds a word to the line; true when it did not fit and went to a new line.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool addWordToLine(string word, float widthPercent)
         {
             if (string.IsNullOrEmpty(word)) return false;
@@ -301,6 +343,7 @@ public partial class FormattedLabel
             return moved;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void createNewLine()
         {
             addLineToLines();
@@ -319,6 +362,7 @@ public partial class FormattedLabel
         }
 
         /// Puts the line-height placeholder into the line, or writes the line's height into it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void addLineHeight(bool realHeight)
         {
             if (!realHeight)
@@ -326,14 +370,33 @@ public partial class FormattedLabel
                 _line.Append(_lineHeightCommand);
                 return;
             }
-            var s = _line.ToString();
-            int at = s.IndexOf(_lineHeightCommand, StringComparison.Ordinal);
+            int at = IndexOfPlaceholder();
             if (at >= 0)
             {
+                if (_heightCommand == null || BitConverter.SingleToInt32Bits(_heightCommandFor) != BitConverter.SingleToInt32Bits(_lineHeight))
+                {
+                    _heightCommand = "[LH " + Number(_lineHeight) + "]";
+                    _heightCommandFor = _lineHeight;
+                }
                 _line.Remove(at, _lineHeightCommand.Length);
-                _line.Insert(at, "[LH " + Number(_lineHeight) + "]");
+                _line.Insert(at, _heightCommand);
             }
             _lineHeight = 0;
+        }
+
+        // the height command written last (lines mostly share their height) and its height
+        string _heightCommand;
+        float _heightCommandFor;
+        char[] _lineCopy = new char[256];
+
+        // Where the line-height placeholder first appears in the line (-1: nowhere), read from a
+        // copy of the line's characters kept for the purpose.
+        int IndexOfPlaceholder()
+        {
+            int n = _line.Length;
+            if (_lineCopy.Length < n) _lineCopy = new char[Math.Max(n, 2 * _lineCopy.Length)];
+            _line.CopyTo(0, _lineCopy, 0, n);
+            return _lineCopy.AsSpan(0, n).IndexOf(_lineHeightCommand.AsSpan());
         }
 
         public void addCommandToLine(string command)
@@ -359,8 +422,20 @@ public partial class FormattedLabel
         public float getSpaceWidth()
         {
             if (_guiStyle == null) return 5;
-            return Measure("* *").x - Measure("**").x;
+            var key = KeyOfStyle();
+            if (!_spaceKnown || !key.Equals(_spaceKey))
+            {
+                _spaceWidth = Measure("* *").x - Measure("**").x;
+                _spaceKey = key;
+                _spaceKnown = true;
+            }
+            return _spaceWidth;
         }
+
+        // the space width of the style it was taken in (a line has many spaces)
+        MeasureKey _spaceKey;
+        float _spaceWidth;
+        bool _spaceKnown;
 
         public float getCharWidth(GUIStyle style, float pixels) => (style != null ? style.fontSize : 0) + pixels;
 

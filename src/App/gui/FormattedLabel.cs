@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using Engine;
 
@@ -65,6 +66,9 @@ public partial class FormattedLabel : IDisposable
     int _openBoxes;
     readonly Stack<Vector2> _areaOrigins = new();
     Vector2 _origin;
+    // The copy of the text style the labels' records keep, shared by the records until a command
+    // changes the style (null: none made since).
+    GUIStyle _recordStyle;
 
     public FormattedLabel(float width, string text) : this(width, 0, text) { }
 
@@ -362,6 +366,7 @@ public partial class FormattedLabel : IDisposable
 
     bool Visible(Rect r) => _startScroll < _origin.y + r.y + 2 * r.height && _endScroll > _origin.y + r.y - r.height;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 FullPass(int startScroll, int endScroll)
     {
         _startScroll = startScroll;
@@ -373,6 +378,7 @@ public partial class FormattedLabel : IDisposable
             _boxMoved = false;
         }
         _openBoxes = 0;
+        _recordStyle = null;
         _areaOrigins.Clear();
         _origin = Vector2.zero;
         var callerColour = GUI.color;
@@ -516,9 +522,12 @@ public partial class FormattedLabel : IDisposable
 
     static float Parse(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Command(string[] w, ref GUIStyle style, ref int box, ref bool insideMeasuredBox, ref bool boxClosed, Alignment align)
     {
         string p1 = w.Length > 1 ? w[1] : "";
+        // a command that changes the style makes the next label's record take a copy of its own
+        if (w[0] is "BC" or "C" or "F" or "FS") _recordStyle = null;
         switch (w[0])
         {
             case "BC":
@@ -648,6 +657,7 @@ public partial class FormattedLabel : IDisposable
         GUILayout.FlexibleSpace();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Rect drawText(GUIStyle style, string text)
     {
         var content = new GUIContent(text, _tooltip);
@@ -670,7 +680,8 @@ public partial class FormattedLabel : IDisposable
             GUILayout.EndVertical();
         }
         if (!_repaint) return r;
-        Record(new preformattedGUI(r, content, new GUIStyle(style)) { color = GUI.color });
+        _recordStyle ??= new GUIStyle(style);
+        Record(new preformattedGUI(r, content, _recordStyle) { color = GUI.color });
         var colour = style.normal.textColor;
         if (_fontUnderline)
         {
@@ -686,6 +697,7 @@ public partial class FormattedLabel : IDisposable
     }
 
     // GUILayout.Label, drawn only in a repaint and within the scroll range.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Rect Label(GUIContent content, GUIStyle style, params GUILayoutOption[] options)
     {
         var r = GUILayoutUtility.GetRect(content, style, options);
@@ -706,6 +718,7 @@ public partial class FormattedLabel : IDisposable
     }
 
     // Records are kept in the label's own coordinates, outside any box area.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Record(preformattedGUI record)
     {
         if (_origin != Vector2.zero)

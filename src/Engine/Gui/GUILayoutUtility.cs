@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// The automatic layout engine: records entries in the Layout pass, sizes them when the owner's
@@ -5,18 +6,21 @@ namespace Engine;
 public static class GUILayoutUtility
 {
     const float Inf = 100000f;
+    static readonly RectOffset NoMargin = new();
 
     internal class Entry
     {
         public float minW, prefW, maxW = Inf, minH, prefH, maxH = Inf;
         public bool stretchW, stretchH;
-        public RectOffset margin = new();
+        // read only: entries without a style of their own share one empty margin
+        public RectOffset margin = NoMargin;
         public Rect rect = new(0, 0, 1, 1);
         public GUIStyle style;
         public GUIContent content;
         public bool wrap;
         public bool flexible;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void ApplyOptions(GUILayoutOption[] options)
         {
             if (options == null) return;
@@ -58,6 +62,7 @@ public static class GUILayoutUtility
 
         float Gap(int i, bool v) => i == 0 ? 0 : MathF.Max(v ? children[i - 1].margin.bottom : children[i - 1].margin.right, v ? children[i].margin.top : children[i].margin.left);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void CalcWidth()
         {
             foreach (var c in children) c.CalcWidth();
@@ -89,6 +94,7 @@ public static class GUILayoutUtility
             ApplyOptions(options);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void SetHorizontal(float x, float w)
         {
             base.SetHorizontal(x, w);
@@ -96,6 +102,7 @@ public static class GUILayoutUtility
             LayoutChildrenH(x + padding.left, w - padding.horizontal);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void LayoutChildrenH(float x, float w)
         {
             if (vertical)
@@ -108,7 +115,9 @@ public static class GUILayoutUtility
                 }
                 return;
             }
-            var sizes = Distribute(children.Select(c => (c.minW, c.prefW, c.maxW, c.stretchW)).ToList(), w - TotalGaps(false));
+            int n = children.Count;
+            Span<float> sizes = n <= 128 ? stackalloc float[n] : new float[n];
+            Distribute(children, false, w - TotalGaps(false), sizes);
             float px = x;
             for (int i = 0; i < children.Count; i++)
             {
@@ -127,6 +136,7 @@ public static class GUILayoutUtility
             return g;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void CalcHeight()
         {
             foreach (var c in children) c.CalcHeight();
@@ -158,6 +168,7 @@ public static class GUILayoutUtility
             ApplyOptions(options);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override void SetVertical(float y, float h)
         {
             base.SetVertical(y, h);
@@ -192,6 +203,7 @@ public static class GUILayoutUtility
             return s + children[0].margin.top + children[^1].margin.bottom;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void LayoutChildrenV(float y, float h)
         {
             if (!vertical)
@@ -204,7 +216,9 @@ public static class GUILayoutUtility
                 }
                 return;
             }
-            var sizes = Distribute(children.Select(c => (c.minH, c.prefH, c.maxH, c.stretchH)).ToList(), h - TotalGaps(true));
+            int n = children.Count;
+            Span<float> sizes = n <= 128 ? stackalloc float[n] : new float[n];
+            Distribute(children, true, h - TotalGaps(true), sizes);
             float py = y;
             for (int i = 0; i < children.Count; i++)
             {
@@ -215,39 +229,51 @@ public static class GUILayoutUtility
             }
         }
 
-        // Shares `avail` along the flow: preferred sizes first, shrink toward the minimums when
-        // short, and give what is left to the stretching entries up to their maximums.
-        static float[] Distribute(List<(float min, float pref, float max, bool stretch)> items, float avail)
+        // Shares `avail` along the flow (the children's heights when `v`, else their widths) into
+        // `s`: preferred sizes first, shrink toward the minimums when short, and give what is
+        // left to the stretching entries up to their maximums.
+        static void Distribute(List<Entry> items, bool v, float avail, Span<float> s)
         {
             int n = items.Count;
-            var s = new float[n];
             float sum = 0;
-            for (int i = 0; i < n; i++) { s[i] = Mathf.Clamp(items[i].pref, items[i].min, MathF.Max(items[i].min, items[i].max)); sum += s[i]; }
+            for (int i = 0; i < n; i++)
+            {
+                var c = items[i];
+                s[i] = v ? Mathf.Clamp(c.prefH, c.minH, MathF.Max(c.minH, c.maxH)) : Mathf.Clamp(c.prefW, c.minW, MathF.Max(c.minW, c.maxW));
+                sum += s[i];
+            }
             if (sum > avail)
             {
                 float slack = 0;
-                for (int i = 0; i < n; i++) slack += s[i] - items[i].min;
+                for (int i = 0; i < n; i++) slack += s[i] - Min(items[i], v);
                 if (slack > 0)
                 {
                     float k = MathF.Min(1f, (sum - avail) / slack);
-                    for (int i = 0; i < n; i++) s[i] -= (s[i] - items[i].min) * k;
+                    for (int i = 0; i < n; i++) s[i] -= (s[i] - Min(items[i], v)) * k;
                 }
-                return s;
+                return;
             }
             float extra = avail - sum;
             for (int round = 0; round < 8 && extra > 0.01f; round++)
             {
-                var open = Enumerable.Range(0, n).Where(i => items[i].stretch && s[i] < items[i].max).ToList();
-                if (open.Count == 0) break;
-                float share = extra / open.Count;
-                foreach (var i in open)
+                // the entries still open to growth share what is left equally; each one's test
+                // holds until its own turn, since only its own size changes on its turn
+                int open = 0;
+                for (int i = 0; i < n; i++) if (Open(items[i], v, s[i])) open++;
+                if (open == 0) break;
+                float share = extra / open;
+                for (int i = 0; i < n; i++)
                 {
-                    float add = MathF.Min(share, items[i].max - s[i]);
+                    if (!Open(items[i], v, s[i])) continue;
+                    float add = MathF.Min(share, Max(items[i], v) - s[i]);
                     s[i] += add; extra -= add;
                 }
             }
-            return s;
         }
+
+        static float Min(Entry c, bool v) => v ? c.minH : c.minW;
+        static float Max(Entry c, bool v) => v ? c.maxH : c.maxW;
+        static bool Open(Entry c, bool v, float size) => (v ? c.stretchH : c.stretchW) && size < Max(c, v);
     }
 
     sealed class Cache
@@ -324,6 +350,7 @@ public static class GUILayoutUtility
         Debug.LogError("GUILayout: the calls of this pass differ from the Layout pass (" + what + "); the layout is rebuilt next frame");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Entry Next(Func<Entry, bool> fits, string what)
     {
         if (stack.Count == 0) return null;
@@ -337,6 +364,7 @@ public static class GUILayoutUtility
     static readonly Rect Placeholder = new(0, 0, 1, 1);
 
     /// Space for content in the current layout group.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Rect GetRect(GUIContent content, GUIStyle style, params GUILayoutOption[] options)
     {
         style ??= GUIStyle.none;
@@ -365,6 +393,7 @@ public static class GUILayoutUtility
         return Take("control");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Entry NewLeaf(GUIStyle style, GUILayoutOption[] options, Vector2 size)
     {
         var e = new Entry { style = style, margin = style.margin };

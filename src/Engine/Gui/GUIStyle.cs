@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// How a control looks: backgrounds and text colours per state, spacing, font and text layout.
@@ -63,12 +64,16 @@ public sealed class GUIStyle
 
     public float lineHeight => GUI.fontMetrics.LineHeight(FontFace.OpenSans, fontStyle, EffectiveFontSize);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 TextSize(string text, float wrapWidth)
     {
         if (string.IsNullOrEmpty(text)) return Vector2.zero;
         var m = GUI.fontMetrics;
         int size = EffectiveFontSize;
         var face = FaceFor(text);
+        // one line that does not wrap (most labels): its width, without splitting it into lines
+        if (wrapWidth <= 0f && text.AsSpan().IndexOfAny('\n', '\r') < 0)
+            return new Vector2(MathF.Ceiling(TextLayout.Width(text, m, face, fontStyle, size)), m.LineHeight(face, fontStyle, size));
         var lines = TextLayout.Lines(text, wrapWidth, m, face, fontStyle, size);
         float w = 0f;
         foreach (var l in lines) w = MathF.Max(w, l.width);
@@ -78,6 +83,7 @@ public sealed class GUIStyle
     Vector2 ImageSize(Texture image) => image == null || imagePosition == ImagePosition.TextOnly ? Vector2.zero : new Vector2(image.width, image.height);
 
     /// Size of the content with padding; fixedWidth/fixedHeight win where set.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector2 CalcSize(GUIContent content)
     {
         content ??= GUIContent.none;

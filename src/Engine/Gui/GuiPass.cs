@@ -419,6 +419,7 @@ public static class GuiPass
         call.rect = new Rect(call.rect.x + off.x, call.rect.y + off.y, call.rect.width, call.rect.height);
         var outer = targetClip ?? CurrentClip;
         call.clip = textClip.HasValue ? Intersect(outer, Offset(textClip.Value, off)) : outer;
+        call.outerClip = outer;
         call.matrix = GUI.matrix;
         if (call.clip.width <= 0 || call.clip.height <= 0) return;
         renderer.Draw(call);

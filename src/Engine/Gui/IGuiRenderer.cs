@@ -19,6 +19,9 @@ public sealed class GuiDrawCall
     public GuiDrawKind kind;
     public Rect rect;
     public Rect clip;
+    /// The clip of the group the call is drawn in, without a label's own text clip (the same as
+    /// `clip` when the call has none): a scissor that keeps the same pixels for what lies inside `clip`.
+    public Rect outerClip;
     public Matrix4x4 matrix = Matrix4x4.identity;
     public Color color = Color.white;
     public Texture texture;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Engine;
@@ -17,6 +18,7 @@ public static class TextLayout
     /// layouts agree. Room for ascenders and descenders plus a little leading.
     public static float LineHeightFor(int size) => MathF.Ceiling(size * 1.4f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Width(string text, IFontMetrics m, FontFace face, FontStyle style, int size)
     {
         float w = 0f;

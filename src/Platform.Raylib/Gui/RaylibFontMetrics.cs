@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Reflection;
 using Engine;
 using Raylib_cs;
@@ -23,7 +24,27 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
 
     readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
     readonly HashSet<string> missingFiles = new(StringComparer.Ordinal);
-    readonly Dictionary<(FontFace, FontStyle, int), Dictionary<int, float>> advances = new();
+    readonly Dictionary<(FontFace, FontStyle, int), SizeAdvances> advances = new();
+    // the set measured last: text is measured in runs of one face, cut and size
+    SizeAdvances lastAdvances;
+
+    // The advances of one face, cut and size; those of the first code points are also kept in a
+    // table, as they are looked up for nearly every character of Western text. An advance once
+    // measured never changes.
+    sealed class SizeAdvances
+    {
+        public const int TableSize = 512;
+        public readonly FontFace face;
+        public readonly FontStyle cut;
+        public readonly int size;
+        public readonly Dictionary<int, float> map = new();
+        public readonly float[] table = new float[TableSize];
+        public SizeAdvances(FontFace face, FontStyle cut, int size)
+        {
+            this.face = face; this.cut = cut; this.size = size;
+            Array.Fill(table, float.NaN);
+        }
+    }
     readonly HashSet<int> required = new();
     readonly Dictionary<(FontFace, FontStyle, int), (Raylib_cs.Font font, int version)> atlases = new();
     int setVersion;
@@ -128,19 +149,33 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
 
     public float LineHeight(FontFace face, FontStyle style, int size) => TextLayout.LineHeightFor(size);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Advance(FontFace face, FontStyle style, int size, int codepoint)
     {
         if (codepoint == '\n' || codepoint == '\r') return 0f;
         if (size <= 0) size = 14;
         face = FaceOf(face, codepoint);
-        var key = (face, CutOf(face, style), size);
-        if (!advances.TryGetValue(key, out var map)) advances[key] = map = new Dictionary<int, float>();
-        if (map.TryGetValue(codepoint, out var a)) return a;
+        var cut = CutOf(face, style);
+        var set = lastAdvances;
+        if (set == null || set.face != face || set.cut != cut || set.size != size)
+        {
+            var key = (face, cut, size);
+            if (!advances.TryGetValue(key, out set)) advances[key] = set = new SizeAdvances(face, cut, size);
+            lastAdvances = set;
+        }
+        bool inTable = (uint)codepoint < SizeAdvances.TableSize;
+        if (inTable && !float.IsNaN(set.table[codepoint])) return set.table[codepoint];
+        var map = set.map;
+        if (map.TryGetValue(codepoint, out var a))
+        {
+            if (inTable) set.table[codepoint] = a;
+            return a;
+        }
         if (Add(codepoint)) setVersion++;
         // load every required code point this size has not measured yet in one go
         var todo = CodepointsFor(face).Where(c => !map.ContainsKey(c)).ToList();
         if (!todo.Contains(codepoint)) todo.Add(codepoint);
-        Measure(face, key.Item2, size, todo, map);
+        Measure(face, cut, size, todo, map);
         return map.TryGetValue(codepoint, out a) ? a : MathF.Round(size * 0.5f);
     }
 

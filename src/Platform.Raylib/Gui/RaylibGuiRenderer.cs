@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine;
 using Raylib_cs;
@@ -156,9 +157,20 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         scissor = b;
     }
 
-    // A quad inside a box (null: the whole screen) loses no pixel to that box's scissor.
-    static bool Inside(Rectangle q, Rect? box) =>
-        box == null || (q.X >= box.Value.xMin && q.Y >= box.Value.yMin && q.X + q.Width <= box.Value.xMax && q.Y + q.Height <= box.Value.yMax);
+    Rect Screen => new(0, 0, screenW, screenH);
+
+    // Two scissor boxes (null: the whole screen) keep the same pixels of a quad when the quad's
+    // parts within them are the same rectangle (or both empty).
+    bool SamePixels(Rectangle q, Rect? a, Rect? b)
+    {
+        var qa = Clipped(q, a ?? Screen);
+        var qb = Clipped(q, b ?? Screen);
+        return qa == qb || (qa.width <= 0 || qa.height <= 0) && (qb.width <= 0 || qb.height <= 0);
+    }
+
+    static Rect Clipped(Rectangle q, Rect box) => Rect.MinMaxRect(MathF.Max(q.X, box.xMin), MathF.Max(q.Y, box.yMin),
+        MathF.Min(q.X + q.Width, box.xMax), MathF.Min(q.Y + q.Height, box.yMax));
+
 
     static float Min4(float a, float b, float c, float d) => MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
     static float Max4(float a, float b, float c, float d) => MathF.Max(MathF.Max(a, b), MathF.Max(c, d));
@@ -228,13 +240,17 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
 
     // Each glyph is the quad raylib's DrawTextCodepoint draws. A label's own clip usually holds
     // all of its glyphs; while a glyph lies inside both that clip and the scissor in force, the
-    // scissor is left as it is, since either keeps the same pixels. Only a glyph reaching
-    // outside one of them sets the label's clip, so a page of labels draws in one batch.
+    // scissor is left as it is, since either keeps the same pixels. A glyph inside the label's
+    // clip but outside the scissor sets the group's clip (after a label that needed its own
+    // clip, the next labels go back to the one the page shares); only a glyph reaching outside
+    // the label's clip sets that clip, so a page of labels draws in few batches.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawText(GuiDrawCall call, bool lazyClip, Engine.Matrix4x4 m)
     {
         if (string.IsNullOrEmpty(call.text)) return;
         Rect? wanted = lazyClip ? ScissorFor(call.clip, m) : scissor;
         bool clipSet = !lazyClip || scissor == wanted;
+        Rect? outer = null;
         var fonts = Fonts;
         int size = call.fontSize > 0 ? call.fontSize : 14;
         float x = call.rect.x;
@@ -272,10 +288,18 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
                 float pad = font.GlyphPadding, ring = MathF.Min(pad, 1f);
                 var dst = new Rectangle(MathF.Round(x) + glyph.OffsetX * scale - ring * scale, MathF.Round(y) + glyph.OffsetY * scale - ring * scale,
                     (rec.Width + 2f * ring) * scale, (rec.Height + 2f * ring) * scale);
-                if (!clipSet && !(Inside(dst, wanted) && Inside(dst, scissor)))
+                if (!clipSet && !SamePixels(dst, scissor, wanted))
                 {
-                    SetScissor(wanted);
-                    clipSet = true;
+                    // The label's clip is needed only where the scissor in force would keep other
+                    // pixels of the glyph; the group's clip, which the labels after this one mostly
+                    // share, keeps the same ones for most glyphs (those at the group's edges too).
+                    outer ??= ScissorFor(call.outerClip, m) ?? Screen;
+                    if (SamePixels(dst, outer, wanted)) SetScissor(outer == Screen ? null : outer);
+                    else
+                    {
+                        SetScissor(wanted);
+                        clipSet = true;
+                    }
                 }
                 var src = new Rectangle(rec.X - ring, rec.Y - ring, rec.Width + 2f * ring, rec.Height + 2f * ring);
                 RL.DrawTexturePro(font.Texture, src, dst, System.Numerics.Vector2.Zero, 0f, color);

@@ -58,6 +58,8 @@ public class RichTextFormatterTests : IDisposable
     [InlineData("<b>x</b> y] z", "[LH 20]<b>x</b> y] z")]
     [InlineData("tail [", "[LH 20]tail [")]
     [InlineData("[unknown words] [] x", "[LH 20]  x")]
+    // a space before a command takes the width of a space in the size it is written in
+    [InlineData("[FS 10]a [C ?][FS 40]b [C ?]c", "[LH 56][FS 10]a[S 5][C ?][FS 40]b[S 20][C ?]c")]
     [InlineData("[FA u][FA -Underline][FA STRIKETHROUGH][FA -s][VA bottom][VA ?][H http://x][-H][-O][-Q][I pic.png 7][S 5][BC ?]",
         "[LH 0][FA U][FA -U][FA S][FA -S][VA B][VA ?][H http://x][-H][-O][-Q][I pic.png 7][S 5][BC ?]")]
     public void WesternLayoutLines(string markup, string expected)
@@ -65,6 +67,27 @@ public class RichTextFormatterTests : IDisposable
         var (lines, errors, _) = Format(markup);
         Assert.Equal(Lines(expected), lines);
         Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void Words_measured_before_are_measured_again_when_the_font_or_the_metrics_change()
+    {
+        var font = Font.OpenSans();
+        FormattedLabel.languageFont = _ => font;
+        Assert.Equal(new[] { "[LH 20]aaaaa bbbb" }, Format("aaaaa bbbb", 70).lines);
+        // the same font object, now twice the size: the words no longer fit on one line
+        font.fontSize = 28;
+        Assert.Equal(new[] { "[LH 40]aaaaa", "[LH 40]bbbb" }, Format("aaaaa bbbb", 70).lines);
+        // metrics of their own (every character 2 pixels wide) measure again too
+        GUI.fontMetrics = new NarrowMetrics();
+        Assert.Equal(new[] { "[LH 40]aaaaa bbbb" }, Format("aaaaa bbbb", 70).lines);
+    }
+
+    sealed class NarrowMetrics : IFontMetrics
+    {
+        public float Advance(FontFace face, FontStyle style, int size, int codepoint) => 2f;
+        public float LineHeight(FontFace face, FontStyle style, int size) => TextLayout.LineHeightFor(size);
+        public void RequireCodepoints(string text) { }
     }
 
     [Theory]

@@ -29,6 +29,21 @@ public class FontMetricsTests
     }
 
     [Fact]
+    public void Interleaved_sizes_styles_and_faces_each_keep_their_own_advances()
+    {
+        // the advance of one code point in each set, looked up in turn on one metrics object,
+        // against what a fresh object measures for that set alone
+        var sets = new (FontStyle style, int size)[] { (FontStyle.Normal, 12), (FontStyle.Normal, 30), (FontStyle.Bold, 30), (FontStyle.Italic, 12) };
+        int[] codepoints = { 'W', 'e', '\u00E9', '\u2014', '骨' };
+        var shared = Metrics();
+        for (int round = 0; round < 2; round++)
+            foreach (int cp in codepoints)
+                foreach (var (style, size) in sets)
+                    Assert.Equal(Metrics().Advance(FontFace.OpenSans, style, size, cp), shared.Advance(FontFace.OpenSans, style, size, cp));
+        Assert.NotEqual(shared.Advance(FontFace.OpenSans, FontStyle.Normal, 12, 'W'), shared.Advance(FontFace.OpenSans, FontStyle.Normal, 30, 'W'));
+    }
+
+    [Fact]
     public void Declaring_new_characters_grows_the_set_once()
     {
         var m = Metrics();
