@@ -100,11 +100,13 @@ public static class RichTextBench
         double empty = BenchStats.Median(times[0]), article = BenchStats.Median(times[1]), big = BenchStats.Median(times[2]), hidden = BenchStats.Median(times[3]);
         column.end = 760;
         var (relayout, emptyBetween) = Relayout(column, generated);
+        var (relayoutArticle, emptyBetweenArticle) = Relayout(column, longest);
         Console.WriteLine($"empty column:        median {F(empty)} ms");
         Console.WriteLine($"longest article:     median {F(article)} ms, ratio {F(article / empty)} (target at most 1.1); its GUI pass {F(gui[1])} ms");
         Console.WriteLine($"20,000 characters:   median {F(big)} ms, ratio {F(big / empty)} (target at most 1.1); its GUI pass {F(gui[2])} ms");
         Console.WriteLine($"20,000, none visible: median {F(hidden)} ms, ratio {F(hidden / empty)} (the records' visibility test alone)");
-        Console.WriteLine($"layout at new width: {F(relayout)} ms, {F(relayout / emptyBetween)} empty frames of {F(emptyBetween)} ms measured between them (target at most 2)");
+        Console.WriteLine($"layout at new width, 20,000 characters: {F(relayout)} ms, {F(relayout / emptyBetween)} empty frames of {F(emptyBetween)} ms measured between them (target at most 2)");
+        Console.WriteLine($"layout at new width, longest article:  {F(relayoutArticle)} ms, {F(relayoutArticle / emptyBetweenArticle)} empty frames of {F(emptyBetweenArticle)} ms measured between them (target at most 2)");
         window.Shutdown();
         return 0;
     }
