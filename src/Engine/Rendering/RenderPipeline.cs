@@ -291,6 +291,7 @@ public static class RenderPipeline
         for (int i = 1; i < n && !mixed; i++) mixed = Queue(items[i]) != first;
         if (!mixed) return;
         if (sortKeys.Length < n) { sortKeys = new (int, float, int)[n * 2]; sortItems = new DrawItem[n * 2]; }
+        if (OrderByBuckets(pass)) return;
         for (int i = 0; i < n; i++)
         {
             var it = items[i];
@@ -301,6 +302,62 @@ public static class RenderPipeline
         Array.Sort(sortKeys, 0, n, KeyOrder);
         for (int i = 0; i < n; i++) items[i] = sortItems[sortKeys[i].index];
         Array.Clear(sortItems, 0, n);
+    }
+
+    // Distinct queues of a pass and their counts, reused.
+    static readonly int[] bucketQueue = new int[16], bucketStart = new int[16];
+    static int[] itemBucket = Array.Empty<int>();
+
+    /// The same order as the full key sort for a pass of a few distinct queues: the items are
+    /// placed by queue in one stable sweep, and only the segments of transparent queues are
+    /// sorted far to near (submission order breaking ties). False, leaving the pass untouched,
+    /// for more than 16 distinct queues.
+    static bool OrderByBuckets(CameraPass pass)
+    {
+        var items = pass.items;
+        int n = items.Count, buckets = 0;
+        if (itemBucket.Length < n) itemBucket = new int[n * 2];
+        for (int i = 0; i < n; i++)
+        {
+            int q = Queue(items[i]), b = 0;
+            while (b < buckets && bucketQueue[b] != q) b++;
+            if (b == buckets)
+            {
+                if (buckets == bucketQueue.Length) return false;
+                bucketQueue[buckets] = q; bucketStart[buckets] = 0; buckets++;
+            }
+            bucketStart[b]++;
+            itemBucket[i] = b;
+        }
+        // ascending queues (insertion sort of at most 16), then each bucket's first slot
+        Span<int> rank = stackalloc int[16];
+        for (int b = 0; b < buckets; b++) rank[b] = b;
+        for (int a = 1; a < buckets; a++)
+            for (int b = a; b > 0 && bucketQueue[rank[b - 1]] > bucketQueue[rank[b]]; b--) (rank[b - 1], rank[b]) = (rank[b], rank[b - 1]);
+        Span<int> at = stackalloc int[16];
+        int next = 0;
+        for (int k = 0; k < buckets; k++) { int b = rank[k]; at[b] = next; next += bucketStart[b]; }
+        for (int i = 0; i < n; i++) sortItems[at[itemBucket[i]]++] = items[i];
+        for (int i = 0; i < n; i++) items[i] = sortItems[i];
+        // far to near within the transparent queues; their items sit in submission order already
+        int from = 0;
+        for (int k = 0; k < buckets; k++)
+        {
+            int b = rank[k], count = bucketStart[b];
+            if (bucketQueue[b] >= 2500 && count > 1)
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    var it = items[from + i];
+                    sortKeys[i] = (0, -(it.bounds.center - pass.cameraPosition).sqrMagnitude, from + i);
+                }
+                Array.Sort(sortKeys, 0, count, KeyOrder);
+                for (int i = 0; i < count; i++) items[from + i] = sortItems[sortKeys[i].index];
+            }
+            from += count;
+        }
+        Array.Clear(sortItems, 0, n);
+        return true;
     }
 
     static int Queue(DrawItem it)

@@ -48,23 +48,25 @@ internal static class RendererIndex
         keys = Array.Empty<float>();
         loose.Clear();
         builtVersion = seenMoves = seenMeshes = -1;
+        Transform.ClearMoved();
     }
 
     public static void Register(Renderer r)
     {
-        if (renderers.Add(r)) r.transform.liveRenderers++;
+        if (renderers.Add(r)) (r.transform.registeredRenderers ??= new List<Renderer>(1)).Add(r);
     }
 
     public static void Unregister(Renderer r)
     {
-        if (renderers.Remove(r)) r.transform.liveRenderers--;
+        if (renderers.Remove(r)) r.transform.registeredRenderers?.Remove(r);
     }
 
     /// Brings the tree up to date with membership, transforms and mesh bounds.
     public static void Refresh()
     {
         if (builtVersion != renderers.version) Build();
-        else if (seenMoves != Transform.rendererMoves || seenMeshes != Mesh.boundsStamp) Refit();
+        else if (seenMeshes != Mesh.boundsStamp || Transform.movedOverflow) Refit();
+        else if (seenMoves != Transform.rendererMoves) RefitMoved();
     }
 
     static Bounds BoundsOf(Renderer r)
@@ -94,6 +96,7 @@ internal static class RendererIndex
         builtVersion = renderers.version;
         seenMoves = Transform.rendererMoves;
         seenMeshes = Mesh.boundsStamp;
+        Transform.ClearMoved();
     }
 
     static int BuildNode(int start, int count)
@@ -131,6 +134,30 @@ internal static class RendererIndex
         if (nodeCount > 0) RefitNode(0);
         seenMoves = Transform.rendererMoves;
         seenMeshes = Mesh.boundsStamp;
+        Transform.ClearMoved();
+    }
+
+    // Only some transforms moved: their renderers take their new bounds, then the nodes refit.
+    // (Registry indices hold until the membership changes, which rebuilds the tree first.)
+    static void RefitMoved()
+    {
+        var list = renderers.Items;
+        bool changed = false;
+        foreach (var t in Transform.movedRendererTransforms)
+        {
+            if (t.registeredRenderers == null) continue;
+            foreach (var r in t.registeredRenderers)
+            {
+                if (r is not MeshRenderer) continue;
+                int i = renderers.IndexOf(r);
+                if (i < 0 || !ReferenceEquals(list[i], r)) continue;
+                boxes[i] = BoundsOf(r);
+                changed = true;
+            }
+        }
+        if (changed && nodeCount > 0) RefitNode(0);
+        seenMoves = Transform.rendererMoves;
+        Transform.ClearMoved();
     }
 
     static void RefitNode(int index)
@@ -174,6 +201,11 @@ internal static class RendererIndex
     {
         Refresh();
         result.Clear();
+        // The hits are marked in a bit set by registry index and read back in ascending order
+        // (cheaper than sorting them: a word per 64 renderers).
+        int words = (renderers.Count + 63) >> 6;
+        if (marks.Length < words) marks = new ulong[words * 2];
+        bool any = false;
         if (nodeCount > 0)
         {
             int top = 0;
@@ -185,14 +217,30 @@ internal static class RendererIndex
                 if (node.left < 0)
                 {
                     for (int i = node.start; i < node.start + node.count; i++)
-                        if (RenderPipeline.Intersects(planes, boxes[order[i]])) result.Add(order[i]);
+                    {
+                        int k = order[i];
+                        if (RenderPipeline.Intersects(planes, boxes[k])) { marks[k >> 6] |= 1UL << (k & 63); any = true; }
+                    }
                     continue;
                 }
                 stack[top++] = node.left;
                 stack[top++] = node.right;
             }
         }
-        result.AddRange(loose);
-        result.Sort();
+        foreach (int k in loose) { marks[k >> 6] |= 1UL << (k & 63); any = true; }
+        if (!any) return;
+        for (int w = 0; w < words; w++)
+        {
+            ulong bits = marks[w];
+            if (bits == 0) continue;
+            marks[w] = 0;
+            while (bits != 0)
+            {
+                result.Add((w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits));
+                bits &= bits - 1;
+            }
+        }
     }
+
+    static ulong[] marks = Array.Empty<ulong>();
 }
