@@ -30,6 +30,7 @@ public static class RenderPipeline
         Camera.current = null;
         renderDepth = 0;
         RendererIndex.Reset();
+        PickSubsets.Reset();
     }
 
     /// A primary press: cast from the main camera through the pointer and tell the first hit
@@ -231,8 +232,11 @@ public static class RenderPipeline
                 if (item != null) items.Add(item);
             }
         }
-        if (FrustumCulling && cam.depthPrefilter && cam.cullRect is Rect one && one.width <= 1f && one.height <= 1f)
-            PickDepthFilter.Apply(items, SubFrustum(pass.projection, pass.viewport, cam.cullRect), pass.view, cam.filterScratch);
+        if (FrustumCulling && cam.cullRect is Rect one && one.width <= 1f && one.height <= 1f)
+        {
+            if (cam.depthPrefilter) PickDepthFilter.Apply(items, SubFrustum(pass.projection, pass.viewport, cam.cullRect), pass.view, cam.filterScratch);
+            if (cam.triangleSubsets) PickSubsets.Apply(items, planes);
+        }
         pass.items = items;
         Order(pass);
         return pass;
