@@ -126,6 +126,7 @@ public static unsafe class Program
         // Main-camera culling: the index query and the pass building, the camera moved a little
         // each time as an orbit would (the structures stay put, so the tree is not refitted).
         var cullTimes = new List<double>();
+        var upkeepBefore = RenderPipeline.IndexUpkeep;
         var camT = main.transform;
         var home = camT.localPosition;
         for (int i = 0; i < cullLoops; i++)
@@ -135,6 +136,8 @@ public static unsafe class Program
             RenderPipeline.BuildPass(main);
             cullTimes.Add(sw.Elapsed.TotalMilliseconds);
         }
+        var upkeep = RenderPipeline.IndexUpkeep;
+        var cullUpkeep = (upkeep.rebuilds - upkeepBefore.rebuilds, upkeep.fullRefits - upkeepBefore.fullRefits, upkeep.movedRefits - upkeepBefore.movedRefits);
         camT.localPosition = home;
         World.Frame(1f / 60f);
 
@@ -194,7 +197,8 @@ public static unsafe class Program
         Console.WriteLine($"bare raylib draw: median {F(bareMedian)} ms over {bareTimes.Count} frames");
         Console.WriteLine($"full app frame:   median {F(appMedian)} ms over {appTimes.Count} frames");
         Console.WriteLine($"ratio app / bare: {F(appMedian / bareMedian)}");
-        Console.WriteLine($"main-camera culling + pass: median {F(cullMedian)} ms");
+        var cullSorted = cullTimes.OrderBy(t => t).ToList();
+        Console.WriteLine($"main-camera culling + pass: median {F(cullMedian)} ms (tenth {F(cullSorted[cullSorted.Count / 10])}, ninetieth percentile {F(cullSorted[cullSorted.Count * 9 / 10])}; the index's rebuilds, full refits, moved refits during it: {cullUpkeep})");
         Console.WriteLine($"pick, frustum culling only: median {F(Median(boundsOnlyTimes))} ms ({boundsOnlyDrawn} meshes, {boundsOnlyTriangles} triangles drawn)");
         Console.WriteLine($"pick render + read-back: median {F(pickMedian)} ms over {picks} picks ({pickDrawn} meshes, {pickTriangles} triangles drawn; full ID render {F(fullPick)} ms); " +
                           (pickOk ? "same structure as the full ID render" : "NOT the full ID render's structure"));

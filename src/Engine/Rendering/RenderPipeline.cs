@@ -257,6 +257,10 @@ public static class RenderPipeline
         return s * projection;
     }
 
+    /// How often the renderer index has rebuilt its tree, refitted every box, and refitted only
+    /// moved transforms' boxes (for the benchmark).
+    public static (int rebuilds, int fullRefits, int movedRefits) IndexUpkeep => (RendererIndex.rebuilds, RendererIndex.fullRefits, RendererIndex.movedRefits);
+
     static DrawItem Cull(Renderer r, Camera cam, CameraPass pass, Vector4[] planes, bool frustum, int frame)
     {
         if (!r.enabled || !cam.SeesLayer(r.gameObject.layer)) return null;

@@ -34,6 +34,8 @@ internal static class RendererIndex
 
     /// Tree rebuilds so far (for tests and the benchmark).
     public static int rebuilds;
+    /// Refits of every box, and of the moved transforms' boxes only, so far.
+    public static int fullRefits, movedRefits;
 
     public static void Reset()
     {
@@ -129,6 +131,7 @@ internal static class RendererIndex
     // Same members, new boxes: leaves take their renderers' current bounds, nodes grow and shrink to fit.
     static void Refit()
     {
+        fullRefits++;
         var list = renderers.Items;
         for (int i = 0; i < treeSize; i++) boxes[order[i]] = BoundsOf(list[order[i]]);
         if (nodeCount > 0) RefitNode(0);
@@ -141,6 +144,7 @@ internal static class RendererIndex
     // (Registry indices hold until the membership changes, which rebuilds the tree first.)
     static void RefitMoved()
     {
+        movedRefits++;
         var list = renderers.Items;
         bool changed = false;
         foreach (var t in Transform.movedRendererTransforms)
