@@ -206,6 +206,7 @@ public static class RenderPipeline
     /// The pass a camera would submit now: the live renderers from the renderer index whose
     /// cached world bounds meet the camera's frustum, in creation order within each queue. The
     /// items and their list are the camera's own and are reused by its next pass.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static CameraPass BuildPass(Camera cam)
     {
         var pass = NewPass(cam);
@@ -220,7 +221,8 @@ public static class RenderPipeline
             RendererIndex.Query(planes, found);
             foreach (int i in found)
             {
-                var item = Cull(live[i], cam, pass, planes, true, frame);
+                // the tree has just tested these bounds against the planes
+                var item = RendererIndex.TestedBounds(i, out var known) ? Cull(live[i], cam, pass, known, frame) : Cull(live[i], cam, pass, planes, true, frame);
                 if (item != null) items.Add(item);
             }
         }
@@ -267,6 +269,14 @@ public static class RenderPipeline
         Bounds b;
         try { b = r.bounds; } catch (Exception e) { Debug.LogWarning("Renderer \"" + r.name + "\" has no bounds: " + e.Message); return null; }
         if (frustum && !Intersects(planes, b)) return null;
+        return Cull(r, cam, pass, b, frame);
+    }
+
+    // The rest of the cull, for bounds already found to meet the frustum.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static DrawItem Cull(Renderer r, Camera cam, CameraPass pass, Bounds b, int frame)
+    {
+        if (!r.enabled || !cam.SeesLayer(r.gameObject.layer)) return null;
         var item = MakeItem(r, cam, pass.replacementShader, pass.replacementTag);
         if (item == null) return null;
         item.bounds = b;
@@ -320,6 +330,7 @@ public static class RenderPipeline
     /// placed by queue in one stable sweep, and only the segments of transparent queues are
     /// sorted far to near (submission order breaking ties). False, leaving the pass untouched,
     /// for more than 16 distinct queues.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static bool OrderByBuckets(CameraPass pass)
     {
         var items = pass.items;
@@ -374,6 +385,7 @@ public static class RenderPipeline
         return 2000;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static DrawItem MakeItem(Renderer r, Camera cam, Shader replacement, string tag)
     {
         Mesh mesh;

@@ -142,6 +142,7 @@ internal static class RendererIndex
 
     // Only some transforms moved: their renderers take their new bounds, then the nodes refit.
     // (Registry indices hold until the membership changes, which rebuilds the tree first.)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static void RefitMoved()
     {
         movedRefits++;
@@ -164,6 +165,7 @@ internal static class RendererIndex
         Transform.ClearMoved();
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static void RefitNode(int index)
     {
         ref var node = ref nodes[index];
@@ -201,6 +203,7 @@ internal static class RendererIndex
 
     /// Registry indices, ascending, of the tree's renderers whose cached world bounds meet the
     /// planes, together with every renderer kept outside the tree (tested by the caller).
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Query(Vector4[] planes, List<int> result)
     {
         Refresh();
@@ -247,4 +250,13 @@ internal static class RendererIndex
     }
 
     static ulong[] marks = Array.Empty<ulong>();
+
+    /// The world bounds a query just tested for a renderer of the tree, by registry index: the
+    /// renderer's own bounds, as every change of them refits the tree first. False for renderers
+    /// kept outside the tree and for bounds that could not be had.
+    public static bool TestedBounds(int registryIndex, out Bounds bounds)
+    {
+        bounds = registryIndex < boxes.Length ? boxes[registryIndex] : default;
+        return renderers.Items[registryIndex] is MeshRenderer && float.IsFinite(bounds.extents.x);
+    }
 }
