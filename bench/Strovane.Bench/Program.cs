@@ -108,6 +108,8 @@ public static unsafe class Program
 
         // The app's own peak, before this process also holds the bare draw's copy of the meshes.
         long appPeak = PeakBytes();
+        var gcInfo = GC.GetGCMemoryInfo();
+        Console.WriteLine($"managed heap after loading: {Mb(gcInfo.HeapSizeBytes)} MB ({Mb(GC.GetTotalMemory(false))} MB live or not yet collected, {Mb(gcInfo.FragmentedBytes)} MB fragmented); resident {Mb(CurrentBytes())} MB");
         var bare = new BareScene(pass, items);
         for (int i = 0; i < 30; i++) { bare.Frame(); World.Frame(1f / 60f); }    // shader and upload warm-up
 
@@ -124,6 +126,7 @@ public static unsafe class Program
         // Main-camera culling: the index query and the pass building, the camera moved a little
         // each time as an orbit would (the structures stay put, so the tree is not refitted).
         var cullTimes = new List<double>();
+        var upkeepBefore = RenderPipeline.IndexUpkeep;
         var camT = main.transform;
         var home = camT.localPosition;
         for (int i = 0; i < cullLoops; i++)
@@ -133,6 +136,8 @@ public static unsafe class Program
             RenderPipeline.BuildPass(main);
             cullTimes.Add(sw.Elapsed.TotalMilliseconds);
         }
+        var upkeep = RenderPipeline.IndexUpkeep;
+        var cullUpkeep = (upkeep.rebuilds - upkeepBefore.rebuilds, upkeep.fullRefits - upkeepBefore.fullRefits, upkeep.movedRefits - upkeepBefore.movedRefits);
         camT.localPosition = home;
         World.Frame(1f / 60f);
 
@@ -153,8 +158,11 @@ public static unsafe class Program
             last = rle.getPixelCol();
             pickTimes.Add(sw.Elapsed.TotalMilliseconds);
         }
-        // The same pick culled to the pixel's frustum only, without the depth pass along its ray.
+        var pickPass = RenderPipeline.BuildPass(pickCam).items;
+        int pickTriangles = pickPass.Sum(i => i.mesh.triangles.Length / 3);
+        // The same pick culled to the pixel's frustum only: no depth pass along its ray, whole meshes.
         pickCam.depthPrefilter = false;
+        pickCam.triangleSubsets = false;
         var boundsOnlyTimes = new List<double>();
         Color boundsOnly = default;
         for (int i = 0; i < picks; i++)
@@ -164,8 +172,10 @@ public static unsafe class Program
             boundsOnly = rle.getPixelCol();
             boundsOnlyTimes.Add(sw.Elapsed.TotalMilliseconds);
         }
-        int boundsOnlyDrawn = RenderPipeline.BuildPass(pickCam).items.Count;
+        var boundsOnlyPass = RenderPipeline.BuildPass(pickCam).items;
+        int boundsOnlyDrawn = boundsOnlyPass.Count, boundsOnlyTriangles = boundsOnlyPass.Sum(i => i.mesh.triangles.Length / 3);
         pickCam.depthPrefilter = true;
+        pickCam.triangleSubsets = true;
         // The same pick with every structure drawn: the pre-filter must not change the answer.
         RenderPipeline.FrustumCulling = false;
         sw.Restart();
@@ -187,9 +197,10 @@ public static unsafe class Program
         Console.WriteLine($"bare raylib draw: median {F(bareMedian)} ms over {bareTimes.Count} frames");
         Console.WriteLine($"full app frame:   median {F(appMedian)} ms over {appTimes.Count} frames");
         Console.WriteLine($"ratio app / bare: {F(appMedian / bareMedian)}");
-        Console.WriteLine($"main-camera culling + pass: median {F(cullMedian)} ms");
-        Console.WriteLine($"pick, frustum culling only: median {F(Median(boundsOnlyTimes))} ms ({boundsOnlyDrawn} meshes drawn)");
-        Console.WriteLine($"pick render + read-back: median {F(pickMedian)} ms over {picks} picks ({pickDrawn} meshes drawn; full ID render {F(fullPick)} ms); " +
+        var cullSorted = cullTimes.OrderBy(t => t).ToList();
+        Console.WriteLine($"main-camera culling + pass: median {F(cullMedian)} ms (tenth {F(cullSorted[cullSorted.Count / 10])}, ninetieth percentile {F(cullSorted[cullSorted.Count * 9 / 10])}; the index's rebuilds, full refits, moved refits during it: {cullUpkeep})");
+        Console.WriteLine($"pick, frustum culling only: median {F(Median(boundsOnlyTimes))} ms ({boundsOnlyDrawn} meshes, {boundsOnlyTriangles} triangles drawn)");
+        Console.WriteLine($"pick render + read-back: median {F(pickMedian)} ms over {picks} picks ({pickDrawn} meshes, {pickTriangles} triangles drawn; full ID render {F(fullPick)} ms); " +
                           (pickOk ? "same structure as the full ID render" : "NOT the full ID render's structure"));
         if (barePeak > 0)
             Console.WriteLine($"peak memory: app {Mb(appPeak)} MB, bare program {Mb(barePeak)} MB (its frame median {F(bareChildMedian)} ms), ratio {F((double)appPeak / barePeak)}");
@@ -200,6 +211,15 @@ public static unsafe class Program
 
     static string GlRenderer = "";
     static string Mb(long bytes) => (bytes / 1048576.0).ToString("0", CultureInfo.InvariantCulture);
+
+    /// The process's resident memory now (VmRSS).
+    internal static long CurrentBytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
+        return 0;
+    }
 
     /// The process's peak resident memory (VmHWM).
     internal static long PeakBytes()

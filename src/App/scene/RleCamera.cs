@@ -49,6 +49,7 @@ public class RleCamera : ScriptBehaviour
         _camera.cullRect = new Rect(SampleX, SampleY, 1, 1);
         // and of those, only the ones not hidden behind a nearer opaque surface on its ray.
         _camera.depthPrefilter = true;
+        _camera.triangleSubsets = true;
         rleTexture = new Texture2D(1, 1, TextureFormat.RGB24, false);
         // A new texture is not black; before the first render nothing may seem to be under the pointer.
         rleTexture.SetPixel(0, 0, pixelCol);

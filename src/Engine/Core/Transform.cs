@@ -23,16 +23,36 @@ public sealed class Transform : Component, IEnumerable
     /// Bumped each time the cached world matrix is composed again.
     internal int worldVersion;
     /// Registered renderers on this object; a move of such a transform tells the renderer index.
-    internal int liveRenderers;
+    internal List<Renderer> registeredRenderers;
+    internal int liveRenderers => registeredRenderers == null ? 0 : registeredRenderers.Count;
 
     /// Bumped whenever a transform carrying a registered renderer goes stale.
     internal static int rendererMoves;
+
+    /// The transforms carrying registered renderers that went stale since the renderer index last
+    /// looked, so it refreshes only their bounds (a camera with a backdrop under it moves every
+    /// frame without touching the thousands of structures). Past `MovedLimit` entries only the
+    /// overflow flag is kept and the index refreshes everything.
+    internal static readonly List<Transform> movedRendererTransforms = new();
+    internal static bool movedOverflow;
+    internal const int MovedLimit = 4096;
+
+    internal static void ClearMoved()
+    {
+        movedRendererTransforms.Clear();
+        movedOverflow = false;
+    }
 
     void Touch()
     {
         if (worldStale) return;
         worldStale = true;
-        if (liveRenderers > 0) rendererMoves++;
+        if (liveRenderers > 0)
+        {
+            rendererMoves++;
+            if (movedRendererTransforms.Count < MovedLimit) movedRendererTransforms.Add(this);
+            else movedOverflow = true;
+        }
         foreach (var c in children) c.Touch();
     }
 

@@ -34,6 +34,11 @@ public class Camera : Behaviour
     /// comes out exactly as without it; a picking camera sets it.
     public bool depthPrefilter { get; set; }
 
+    /// With a one-pixel `cullRect`: each mesh is drawn with only the triangles whose boxes meet
+    /// the pixel's frustum (the same vertices, matrix and order), so the pixel comes out exactly
+    /// as with whole meshes for far less vertex work; a picking camera sets it.
+    public bool triangleSubsets { get; set; }
+
     // Reused from render to render: the culled draw items and the registry indices behind them.
     [NonSerialized] internal readonly List<DrawItem> passItems = new();
     [NonSerialized] internal readonly List<int> candidates = new();

@@ -49,6 +49,13 @@ internal sealed class LiveComponents<T> where T : Component
 
     public bool Contains(T c) => Find(c) >= 0;
 
+    /// The position of a member in creation order, or -1.
+    public int IndexOf(T c)
+    {
+        int i = Find(c);
+        return i >= 0 ? i : -1;
+    }
+
     public void Clear()
     {
         items.Clear();

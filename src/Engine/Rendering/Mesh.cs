@@ -71,6 +71,28 @@ public class Mesh : EngineObject
         version++;
     }
 
+    /// Takes the arrays as they are (no copies) for a mesh only the engine draws, such as a
+    /// picking camera's subset of another mesh's triangles. Its bounds are computed but the
+    /// renderer index is not told: no renderer holds such a mesh.
+    internal void SetOwnedArrays(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, List<int[]> submeshes)
+    {
+        _vertices = vertices; _normals = normals; _uv = uv; _colors = colors;
+        subMeshes = submeshes.Count > 0 ? submeshes : new List<int[]> { Array.Empty<int>() };
+        if (_vertices.Length == 0) _bounds = default;
+        else
+        {
+            Vector3 min = _vertices[0], max = _vertices[0];
+            foreach (var v in _vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+            _bounds = new Bounds((min + max) * 0.5f, max - min);
+        }
+        triangleBoxes = null;
+        version++;
+    }
+
+    /// Boxes around the triangles of each submesh, for narrowing a one-pixel pass (built on first use).
+    internal TriangleBoxes[] triangleBoxes;
+    internal int triangleBoxesVersion = -1;
+
     public void SetVertices(List<Vector3> v) => vertices = v?.ToArray();
     public void SetNormals(List<Vector3> n) => normals = n?.ToArray();
     public void SetUVs(int channel, List<Vector2> u) { if (channel == 0) uv = u?.ToArray(); }

@@ -30,6 +30,7 @@ public static class RenderPipeline
         Camera.current = null;
         renderDepth = 0;
         RendererIndex.Reset();
+        PickSubsets.Reset();
     }
 
     /// A primary press: cast from the main camera through the pointer and tell the first hit
@@ -205,6 +206,7 @@ public static class RenderPipeline
     /// The pass a camera would submit now: the live renderers from the renderer index whose
     /// cached world bounds meet the camera's frustum, in creation order within each queue. The
     /// items and their list are the camera's own and are reused by its next pass.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static CameraPass BuildPass(Camera cam)
     {
         var pass = NewPass(cam);
@@ -219,7 +221,8 @@ public static class RenderPipeline
             RendererIndex.Query(planes, found);
             foreach (int i in found)
             {
-                var item = Cull(live[i], cam, pass, planes, true, frame);
+                // the tree has just tested these bounds against the planes
+                var item = RendererIndex.TestedBounds(i, out var known) ? Cull(live[i], cam, pass, known, frame) : Cull(live[i], cam, pass, planes, true, frame);
                 if (item != null) items.Add(item);
             }
         }
@@ -231,8 +234,11 @@ public static class RenderPipeline
                 if (item != null) items.Add(item);
             }
         }
-        if (FrustumCulling && cam.depthPrefilter && cam.cullRect is Rect one && one.width <= 1f && one.height <= 1f)
-            PickDepthFilter.Apply(items, SubFrustum(pass.projection, pass.viewport, cam.cullRect), pass.view, cam.filterScratch);
+        if (FrustumCulling && cam.cullRect is Rect one && one.width <= 1f && one.height <= 1f)
+        {
+            if (cam.depthPrefilter) PickDepthFilter.Apply(items, SubFrustum(pass.projection, pass.viewport, cam.cullRect), pass.view, cam.filterScratch);
+            if (cam.triangleSubsets) PickSubsets.Apply(items, planes);
+        }
         pass.items = items;
         Order(pass);
         return pass;
@@ -253,12 +259,24 @@ public static class RenderPipeline
         return s * projection;
     }
 
+    /// How often the renderer index has rebuilt its tree, refitted every box, and refitted only
+    /// moved transforms' boxes (for the benchmark).
+    public static (int rebuilds, int fullRefits, int movedRefits) IndexUpkeep => (RendererIndex.rebuilds, RendererIndex.fullRefits, RendererIndex.movedRefits);
+
     static DrawItem Cull(Renderer r, Camera cam, CameraPass pass, Vector4[] planes, bool frustum, int frame)
     {
         if (!r.enabled || !cam.SeesLayer(r.gameObject.layer)) return null;
         Bounds b;
         try { b = r.bounds; } catch (Exception e) { Debug.LogWarning("Renderer \"" + r.name + "\" has no bounds: " + e.Message); return null; }
         if (frustum && !Intersects(planes, b)) return null;
+        return Cull(r, cam, pass, b, frame);
+    }
+
+    // The rest of the cull, for bounds already found to meet the frustum.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static DrawItem Cull(Renderer r, Camera cam, CameraPass pass, Bounds b, int frame)
+    {
+        if (!r.enabled || !cam.SeesLayer(r.gameObject.layer)) return null;
         var item = MakeItem(r, cam, pass.replacementShader, pass.replacementTag);
         if (item == null) return null;
         item.bounds = b;
@@ -291,6 +309,7 @@ public static class RenderPipeline
         for (int i = 1; i < n && !mixed; i++) mixed = Queue(items[i]) != first;
         if (!mixed) return;
         if (sortKeys.Length < n) { sortKeys = new (int, float, int)[n * 2]; sortItems = new DrawItem[n * 2]; }
+        if (OrderByBuckets(pass)) return;
         for (int i = 0; i < n; i++)
         {
             var it = items[i];
@@ -303,12 +322,70 @@ public static class RenderPipeline
         Array.Clear(sortItems, 0, n);
     }
 
+    // Distinct queues of a pass and their counts, reused.
+    static readonly int[] bucketQueue = new int[16], bucketStart = new int[16];
+    static int[] itemBucket = Array.Empty<int>();
+
+    /// The same order as the full key sort for a pass of a few distinct queues: the items are
+    /// placed by queue in one stable sweep, and only the segments of transparent queues are
+    /// sorted far to near (submission order breaking ties). False, leaving the pass untouched,
+    /// for more than 16 distinct queues.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static bool OrderByBuckets(CameraPass pass)
+    {
+        var items = pass.items;
+        int n = items.Count, buckets = 0;
+        if (itemBucket.Length < n) itemBucket = new int[n * 2];
+        for (int i = 0; i < n; i++)
+        {
+            int q = Queue(items[i]), b = 0;
+            while (b < buckets && bucketQueue[b] != q) b++;
+            if (b == buckets)
+            {
+                if (buckets == bucketQueue.Length) return false;
+                bucketQueue[buckets] = q; bucketStart[buckets] = 0; buckets++;
+            }
+            bucketStart[b]++;
+            itemBucket[i] = b;
+        }
+        // ascending queues (insertion sort of at most 16), then each bucket's first slot
+        Span<int> rank = stackalloc int[16];
+        for (int b = 0; b < buckets; b++) rank[b] = b;
+        for (int a = 1; a < buckets; a++)
+            for (int b = a; b > 0 && bucketQueue[rank[b - 1]] > bucketQueue[rank[b]]; b--) (rank[b - 1], rank[b]) = (rank[b], rank[b - 1]);
+        Span<int> at = stackalloc int[16];
+        int next = 0;
+        for (int k = 0; k < buckets; k++) { int b = rank[k]; at[b] = next; next += bucketStart[b]; }
+        for (int i = 0; i < n; i++) sortItems[at[itemBucket[i]]++] = items[i];
+        for (int i = 0; i < n; i++) items[i] = sortItems[i];
+        // far to near within the transparent queues; their items sit in submission order already
+        int from = 0;
+        for (int k = 0; k < buckets; k++)
+        {
+            int b = rank[k], count = bucketStart[b];
+            if (bucketQueue[b] >= 2500 && count > 1)
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    var it = items[from + i];
+                    sortKeys[i] = (0, -(it.bounds.center - pass.cameraPosition).sqrMagnitude, from + i);
+                }
+                Array.Sort(sortKeys, 0, count, KeyOrder);
+                for (int i = 0; i < count; i++) items[from + i] = sortItems[sortKeys[i].index];
+            }
+            from += count;
+        }
+        Array.Clear(sortItems, 0, n);
+        return true;
+    }
+
     static int Queue(DrawItem it)
     {
         foreach (var m in it.materials) if (m != null) return m.renderQueue;
         return 2000;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static DrawItem MakeItem(Renderer r, Camera cam, Shader replacement, string tag)
     {
         Mesh mesh;

@@ -34,6 +34,8 @@ internal static class RendererIndex
 
     /// Tree rebuilds so far (for tests and the benchmark).
     public static int rebuilds;
+    /// Refits of every box, and of the moved transforms' boxes only, so far.
+    public static int fullRefits, movedRefits;
 
     public static void Reset()
     {
@@ -48,23 +50,25 @@ internal static class RendererIndex
         keys = Array.Empty<float>();
         loose.Clear();
         builtVersion = seenMoves = seenMeshes = -1;
+        Transform.ClearMoved();
     }
 
     public static void Register(Renderer r)
     {
-        if (renderers.Add(r)) r.transform.liveRenderers++;
+        if (renderers.Add(r)) (r.transform.registeredRenderers ??= new List<Renderer>(1)).Add(r);
     }
 
     public static void Unregister(Renderer r)
     {
-        if (renderers.Remove(r)) r.transform.liveRenderers--;
+        if (renderers.Remove(r)) r.transform.registeredRenderers?.Remove(r);
     }
 
     /// Brings the tree up to date with membership, transforms and mesh bounds.
     public static void Refresh()
     {
         if (builtVersion != renderers.version) Build();
-        else if (seenMoves != Transform.rendererMoves || seenMeshes != Mesh.boundsStamp) Refit();
+        else if (seenMeshes != Mesh.boundsStamp || Transform.movedOverflow) Refit();
+        else if (seenMoves != Transform.rendererMoves) RefitMoved();
     }
 
     static Bounds BoundsOf(Renderer r)
@@ -94,6 +98,7 @@ internal static class RendererIndex
         builtVersion = renderers.version;
         seenMoves = Transform.rendererMoves;
         seenMeshes = Mesh.boundsStamp;
+        Transform.ClearMoved();
     }
 
     static int BuildNode(int start, int count)
@@ -126,13 +131,41 @@ internal static class RendererIndex
     // Same members, new boxes: leaves take their renderers' current bounds, nodes grow and shrink to fit.
     static void Refit()
     {
+        fullRefits++;
         var list = renderers.Items;
         for (int i = 0; i < treeSize; i++) boxes[order[i]] = BoundsOf(list[order[i]]);
         if (nodeCount > 0) RefitNode(0);
         seenMoves = Transform.rendererMoves;
         seenMeshes = Mesh.boundsStamp;
+        Transform.ClearMoved();
     }
 
+    // Only some transforms moved: their renderers take their new bounds, then the nodes refit.
+    // (Registry indices hold until the membership changes, which rebuilds the tree first.)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static void RefitMoved()
+    {
+        movedRefits++;
+        var list = renderers.Items;
+        bool changed = false;
+        foreach (var t in Transform.movedRendererTransforms)
+        {
+            if (t.registeredRenderers == null) continue;
+            foreach (var r in t.registeredRenderers)
+            {
+                if (r is not MeshRenderer) continue;
+                int i = renderers.IndexOf(r);
+                if (i < 0 || !ReferenceEquals(list[i], r)) continue;
+                boxes[i] = BoundsOf(r);
+                changed = true;
+            }
+        }
+        if (changed && nodeCount > 0) RefitNode(0);
+        seenMoves = Transform.rendererMoves;
+        Transform.ClearMoved();
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static void RefitNode(int index)
     {
         ref var node = ref nodes[index];
@@ -170,10 +203,16 @@ internal static class RendererIndex
 
     /// Registry indices, ascending, of the tree's renderers whose cached world bounds meet the
     /// planes, together with every renderer kept outside the tree (tested by the caller).
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Query(Vector4[] planes, List<int> result)
     {
         Refresh();
         result.Clear();
+        // The hits are marked in a bit set by registry index and read back in ascending order
+        // (cheaper than sorting them: a word per 64 renderers).
+        int words = (renderers.Count + 63) >> 6;
+        if (marks.Length < words) marks = new ulong[words * 2];
+        bool any = false;
         if (nodeCount > 0)
         {
             int top = 0;
@@ -185,14 +224,39 @@ internal static class RendererIndex
                 if (node.left < 0)
                 {
                     for (int i = node.start; i < node.start + node.count; i++)
-                        if (RenderPipeline.Intersects(planes, boxes[order[i]])) result.Add(order[i]);
+                    {
+                        int k = order[i];
+                        if (RenderPipeline.Intersects(planes, boxes[k])) { marks[k >> 6] |= 1UL << (k & 63); any = true; }
+                    }
                     continue;
                 }
                 stack[top++] = node.left;
                 stack[top++] = node.right;
             }
         }
-        result.AddRange(loose);
-        result.Sort();
+        foreach (int k in loose) { marks[k >> 6] |= 1UL << (k & 63); any = true; }
+        if (!any) return;
+        for (int w = 0; w < words; w++)
+        {
+            ulong bits = marks[w];
+            if (bits == 0) continue;
+            marks[w] = 0;
+            while (bits != 0)
+            {
+                result.Add((w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits));
+                bits &= bits - 1;
+            }
+        }
+    }
+
+    static ulong[] marks = Array.Empty<ulong>();
+
+    /// The world bounds a query just tested for a renderer of the tree, by registry index: the
+    /// renderer's own bounds, as every change of them refits the tree first. False for renderers
+    /// kept outside the tree and for bounds that could not be had.
+    public static bool TestedBounds(int registryIndex, out Bounds bounds)
+    {
+        bounds = registryIndex < boxes.Length ? boxes[registryIndex] : default;
+        return renderers.Items[registryIndex] is MeshRenderer && float.IsFinite(bounds.extents.x);
     }
 }

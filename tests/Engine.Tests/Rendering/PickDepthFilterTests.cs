@@ -83,4 +83,81 @@ public class PickDepthFilterTests : RenderFixture
         Assert.Contains("Front", drawn);
         Assert.Equal(!dropped, drawn.Contains("Behind"));
     }
+
+    // A grid of small triangles across the pixel's ray: the one-pixel pass draws a subset of
+    // them, each kept triangle with the very vertex values of the mesh and in the mesh's order,
+    // the ones around the ray among them; an edit of the mesh is followed; and making subsets
+    // never makes the renderer index refit.
+    [Fact]
+    public void TheTriangleSubsetKeepsTheTrianglesAroundTheRayInOrder()
+    {
+        const int n = 40;
+        var verts = new List<Vector3>();
+        var tris = new List<int>();
+        for (int y = 0; y <= n; y++)
+            for (int x = 0; x <= n; x++) verts.Add(new Vector3(x / (float)n * 4f - 2f, y / (float)n * 4f - 2f, 0f));
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                int a = y * (n + 1) + x;
+                tris.AddRange(new[] { a, a + 1, a + n + 2, a, a + n + 2, a + n + 1 });
+            }
+        var mesh = new Mesh { name = "Grid", vertices = verts.ToArray(), triangles = tris.ToArray() };
+        var go = new GameObject("Grid");
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(Program("Test/Grid", ""));
+        go.transform.position = new Vector3(0.013f, -0.021f, 6f);
+        var cam = MakeCamera();
+        var px = cam.pixelRect;
+        cam.cullRect = new Rect(MathF.Floor(px.width / 2f), MathF.Floor(px.height / 2f), 1f, 1f);
+        cam.triangleSubsets = true;
+
+        List<(Vector3, Vector3, Vector3)> Drawn()
+        {
+            var item = Assert.Single(RenderPipeline.BuildPass(cam).items);
+            var v = item.mesh.vertices;
+            var t = item.mesh.triangles;
+            return Enumerable.Range(0, t.Length / 3).Select(i => (v[t[3 * i]], v[t[3 * i + 1]], v[t[3 * i + 2]])).ToList();
+        }
+        List<(Vector3, Vector3, Vector3)> Whole()
+        {
+            var v = mesh.vertices; var t = mesh.triangles;
+            return Enumerable.Range(0, t.Length / 3).Select(i => (v[t[3 * i]], v[t[3 * i + 1]], v[t[3 * i + 2]])).ToList();
+        }
+        // the triangles of the whole mesh the ray (the camera's forward axis) passes through
+        List<int> Hit(Vector3 offset) => Enumerable.Range(0, tris.Count / 3).Where(i =>
+        {
+            var (a, b, c) = Whole()[i];
+            var p = new Vector2(-offset.x, -offset.y);
+            float Side(Vector3 u, Vector3 w) => (w.x - u.x) * (p.y - u.y) - (w.y - u.y) * (p.x - u.x);
+            float s0 = Side(a, b), s1 = Side(b, c), s2 = Side(c, a);
+            return (s0 >= 0 && s1 >= 0 && s2 >= 0) || (s0 <= 0 && s1 <= 0 && s2 <= 0);
+        }).ToList();
+
+        RenderPipeline.BuildPass(cam);     // the index built once
+        foreach (var step in new[] { "as built", "vertices moved" })
+        {
+            if (step == "vertices moved")
+            {
+                mesh.vertices = verts.Select(v => v + new Vector3(0.37f, 0.29f, 0f)).ToArray();
+                _ = go.GetComponent<Renderer>().bounds;
+                RenderPipeline.BuildPass(cam);
+            }
+            int rebuilds = RendererIndex.rebuilds, moves = Transform.rendererMoves;
+            var drawn = Drawn();
+            var whole = Whole();
+            var positions = drawn.Select(d => whole.IndexOf(d)).ToList();
+            Assert.DoesNotContain(-1, positions);                       // the mesh's own vertex values
+            Assert.Equal(positions.OrderBy(i => i).ToList(), positions); // in the mesh's order
+            Assert.True(drawn.Count < whole.Count / 20, $"{step}: {drawn.Count} of {whole.Count} triangles drawn");
+            var hit = Hit(go.transform.position);
+            Assert.NotEmpty(hit);
+            Assert.All(hit, i => Assert.Contains(i, positions));
+            Assert.Equal(rebuilds, RendererIndex.rebuilds);
+            Assert.Equal(moves, Transform.rendererMoves);
+        }
+        // without subsets the whole mesh is drawn
+        cam.triangleSubsets = false;
+        Assert.Equal(Whole().Count, Drawn().Count);
+    }
 }

@@ -212,6 +212,61 @@ public class RendererIndexTests : RenderFixture
         }
     }
 
+    // How the tree learns of moves: a backdrop under the camera moving with it every shot (only
+    // that renderer's box refreshed), one structure moved on its own, a parent carrying several,
+    // an object carrying two renderers, and so many moves between two queries that the index
+    // falls back to refreshing every box. The tree's pass always equals the linear one.
+    [Theory]
+    [InlineData("backdrop under the camera")]
+    [InlineData("one structure moved")]
+    [InlineData("a parent of several moved")]
+    [InlineData("two renderers on one object")]
+    [InlineData("more moves than the index keeps")]
+    public void TheTreeFollowsEveryKindOfMove(string kind)
+    {
+        var mat = new Material(TestShader("Test/Moves", "Opaque"));
+        var rng = new Random(5);
+        var group = new GameObject("Group");
+        var all = new List<Renderer>();
+        for (int i = 0; i < 300; i++)
+        {
+            var r = Box("M" + i, new Vector3(rng.NextSingle() * 10 - 5, rng.NextSingle() * 10 - 5, rng.NextSingle() * 6 + 3), mat);
+            if (i % 3 == 0) r.transform.SetParent(group.transform, true);
+            all.Add(r);
+        }
+        var cam = MakeCamera();
+        cam.fieldOfView = 8f;
+        var backdrop = Box("Backdrop", Vector3.zero, mat);
+        backdrop.transform.SetParent(cam.transform, false);
+        backdrop.transform.localPosition = new Vector3(0, 0, 20);
+        if (kind == "two renderers on one object")
+        {
+            var line = all[10].gameObject.AddComponent<LineRenderer>();
+            line.SetPositions(new[] { Vector3.zero, Vector3.one });
+        }
+        for (int shot = 0; shot < 60; shot++)
+        {
+            switch (kind)
+            {
+                case "backdrop under the camera": break;
+                case "one structure moved": all[4 + shot % 5].transform.position += new Vector3(0.9f, 0.4f, 0); break;
+                case "a parent of several moved": group.transform.position += new Vector3(-0.3f, 0.2f, 0); break;
+                case "two renderers on one object": all[10].transform.position += new Vector3(0.5f, -0.6f, 0); break;
+                case "more moves than the index keeps":
+                    // each round makes every box fresh again, so each move is listed anew
+                    for (int round = 0; round < 15; round++)
+                        foreach (var r in all) { r.transform.position += new Vector3(0.01f, 0, 0); _ = r.bounds; }
+                    break;
+            }
+            cam.transform.position = new Vector3(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, 0);
+            cam.transform.LookAt(new Vector3(rng.NextSingle() * 10 - 5, rng.NextSingle() * 10 - 5, 6));
+            var tree = RenderPipeline.BuildPass(cam).items.Select(i => i.renderer).ToList();
+            var linear = RenderPipeline.BuildPass(cam, EngineObject.FindObjectsOfType<Renderer>()).items.Select(i => i.renderer).ToList();
+            Assert.Equal(linear, tree);
+            Assert.Contains(backdrop, tree);
+        }
+    }
+
     // The tree's storage grows with the number of renderers: a few first, then thousands.
     [Fact]
     public void TheTreeGrowsFromAFewRenderersToThousands()
@@ -241,5 +296,33 @@ public class RendererIndexTests : RenderFixture
         var cam = MakeCamera();
         var order = RenderPipeline.BuildPass(cam).items.Select(i => i.renderer).ToArray();
         Assert.Equal(new Renderer[] { a, b, far, near }, order);
+    }
+
+    // Many renderers over a mix of queues, opaque and transparent, some at equal distances: the
+    // pass comes in queue order, transparent queues far to near, creation order breaking ties.
+    [Fact]
+    public void AMixedPassIsInQueueOrderThenDistanceThenCreation()
+    {
+        var rng = new Random(9);
+        int[] queues = { 2000, 1000, 2450, 3000, 2500, 2000, 4000 };
+        var mats = queues.Select(q => new Material(TestShader("Test/Q" + q, q >= 2500 ? "Transparent" : "Opaque")) { renderQueue = q }).ToArray();
+        var made = new List<(Renderer r, int queue, int index)>();
+        for (int i = 0; i < 500; i++)
+        {
+            int m = rng.Next(mats.Length);
+            // a few share one spot, so equal distances occur
+            var at = i % 9 == 0 ? new Vector3(1, 1, 6) : new Vector3(rng.NextSingle() * 4 - 2, rng.NextSingle() * 4 - 2, rng.NextSingle() * 6 + 3);
+            made.Add((Box("Q" + i, at, mats[m]), queues[m], i));
+        }
+        var cam = MakeCamera();
+        var pass = RenderPipeline.BuildPass(cam);
+        var eye = cam.transform.position;
+        var expected = made.Where(m => pass.items.Any(it => it.renderer == m.r))
+            .OrderBy(m => m.queue)
+            .ThenBy(m => m.queue >= 2500 ? -(m.r.bounds.center - eye).sqrMagnitude : 0f)
+            .ThenBy(m => m.index)
+            .Select(m => m.r).ToList();
+        Assert.True(expected.Count > 400);
+        Assert.Equal(expected, pass.items.Select(i => i.renderer).ToList());
     }
 }

@@ -17,23 +17,29 @@ public class PickPrefilterTests
         "Biceps_brachii_R", "Rib_4_L", "Small_intestine", "Urinary_bladder", "Diaphragm",
     };
 
-    static Color32 Pick(DemoModelWindow w, Camera pickCam, RleCamera rle, Vector2 at, bool culled, bool depth = true)
+    static Color32 Pick(DemoModelWindow w, Camera pickCam, RleCamera rle, Vector2 at, bool culled, bool depth = true, bool subsets = true)
     {
         w.Input.MoveMouse(at.x, at.y);
         w.Frame();
         RenderPipeline.FrustumCulling = culled;
         pickCam.depthPrefilter = depth;
+        pickCam.triangleSubsets = subsets;
         try { pickCam.Render(); }
-        finally { RenderPipeline.FrustumCulling = true; pickCam.depthPrefilter = true; }
+        finally { RenderPipeline.FrustumCulling = true; pickCam.depthPrefilter = true; pickCam.triangleSubsets = true; }
         return (Color32)rle.getPixelCol();
     }
 
-    /// How many meshes the pick at the pointer's current place would draw.
-    static int Drawn(Camera pickCam, bool depth)
+    /// How many meshes, and how many of their triangles, the pick at the pointer's current place would draw.
+    static (int meshes, int triangles) Drawn(Camera pickCam, bool depth, bool subsets)
     {
         pickCam.depthPrefilter = depth;
-        try { return RenderPipeline.BuildPass(pickCam).items.Count; }
-        finally { pickCam.depthPrefilter = true; }
+        pickCam.triangleSubsets = subsets;
+        try
+        {
+            var items = RenderPipeline.BuildPass(pickCam).items;
+            return (items.Count, items.Sum(i => i.mesh.triangles.Length / 3));
+        }
+        finally { pickCam.depthPrefilter = true; pickCam.triangleSubsets = true; }
     }
 
     /// Both pre-filters (the narrow frustum, then depth along the pixel's ray) against the full
@@ -67,21 +73,27 @@ public class PickPrefilterTests
         for (int i = 0; i < 120; i++)
             points.Add(("random " + i, new Vector2(rng.Next(DemoModelWindow.Width), rng.Next(DemoModelWindow.Height))));
 
-        int onStructures = 0, byBounds = 0, byDepth = 0;
+        int onStructures = 0, byBounds = 0, byDepth = 0, trianglesWhole = 0, trianglesSubset = 0;
         foreach (var (what, at) in points)
         {
             var full = Pick(w, pickCam, rle, at, culled: false);
-            var boundsOnly = Pick(w, pickCam, rle, at, culled: true, depth: false);
+            var boundsOnly = Pick(w, pickCam, rle, at, culled: true, depth: false, subsets: false);
+            var subsetsOnly = Pick(w, pickCam, rle, at, culled: true, depth: false, subsets: true);
             var culled = Pick(w, pickCam, rle, at, culled: true);
             Assert.True(full == boundsOnly, $"{what} at {at}: full render {full}, frustum-culled {boundsOnly}");
+            Assert.True(full == subsetsOnly, $"{what} at {at}: full render {full}, triangle subsets {subsetsOnly}");
             Assert.True(full == culled, $"{what} at {at}: full render {full}, pre-filtered {culled}");
             if (full != new Color32(0, 0, 0, 255)) onStructures++;
-            byBounds += Drawn(pickCam, depth: false);
-            byDepth += Drawn(pickCam, depth: true);
+            byBounds += Drawn(pickCam, depth: false, subsets: false).meshes;
+            var whole = Drawn(pickCam, depth: true, subsets: false);
+            byDepth += whole.meshes;
+            trianglesWhole += whole.triangles;
+            trianglesSubset += Drawn(pickCam, depth: true, subsets: true).triangles;
         }
         // The comparison means something only when many points hit structures, and when the
-        // depth pass did leave meshes out.
+        // depth pass and the subsets did leave meshes and triangles out.
         Assert.True(onStructures > Overlapping.Length, $"only {onStructures} points over structures");
         Assert.True(byDepth < byBounds * 0.8, $"depth pre-filter drew {byDepth} meshes, the frustum alone {byBounds}");
+        Assert.True(trianglesSubset < trianglesWhole * 0.1, $"subsets drew {trianglesSubset} triangles, whole meshes {trianglesWhole}");
     }
 }
