@@ -305,8 +305,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
 
     static void Unload(GpuMesh g)
     {
-        foreach (var list in g.chunks) foreach (var m in list) RL.UnloadMesh(m);
+        foreach (var list in g.chunks)
+            foreach (var chunk in list)
+            {
+                var m = chunk;
+                if (m.Indices == IndexedMarker) m.Indices = null;
+                RL.UnloadMesh(m);
+            }
     }
+
+    // What uploaded chunks hold as their index pointer once their CPU indices are freed.
+    static readonly ushort* IndexedMarker = (ushort*)RL.MemAlloc(3 * sizeof(ushort));
 
     // Frees what belongs to destroyed engine objects, a few times a second at most.
     void Sweep()
@@ -379,12 +388,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsBackend
             for (int i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
             RL.UploadMesh(ref m, false);
             // The GPU holds the vertex data now and the engine mesh keeps its own arrays, so the
-            // CPU copy goes (DrawMesh reads only the buffers; the index pointer stays, as DrawMesh
-            // tells indexed meshes by it).
+            // CPU copy goes. DrawMesh reads only the buffers, but tells indexed meshes by a
+            // non-null index pointer: the indices go too, and every chunk points at one shared
+            // marker instead (taken off again before UnloadMesh, which would free it).
             RL.MemFree(m.Vertices); m.Vertices = null;
             RL.MemFree(m.Normals); m.Normals = null;
             RL.MemFree(m.TexCoords); m.TexCoords = null;
             if (m.Colors != null) { RL.MemFree(m.Colors); m.Colors = null; }
+            RL.MemFree(m.Indices); m.Indices = IndexedMarker;
             outList.Add(m);
             remap.Clear(); order.Clear(); indices.Clear();
         }
