@@ -225,6 +225,14 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics, IDisposable
         if (a.font.Texture.Id != 0) { Rlgl.DrawRenderBatchActive(); RL.UnloadFont(a.font); }
         var cps = CodepointsFor(face);
         var font = RL.LoadFontFromMemory(".ttf", bytes, PixelSize(size), cps, cps.Length);
+        // Drawing reads the atlas texture, the rectangles and the advances; raylib also keeps a
+        // CPU bitmap of every glyph, which nothing here reads, so those go (UnloadFont frees the
+        // null pointers left behind without harm).
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         atlases[key] = (font, version);
         return font;
