@@ -213,20 +213,17 @@ public static unsafe class Program
     static string Mb(long bytes) => (bytes / 1048576.0).ToString("0", CultureInfo.InvariantCulture);
 
     /// The process's resident memory now (VmRSS).
-    internal static long CurrentBytes()
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
-        return 0;
-    }
+    internal static long CurrentBytes() => StatusBytes("VmRSS:");
 
     /// The process's peak resident memory (VmHWM).
-    internal static long PeakBytes()
+    internal static long PeakBytes() => StatusBytes("VmHWM:");
+
+    // A size line of /proc/self/status, in bytes (0 where there is none).
+    static long StatusBytes(string field)
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
+            if (line.StartsWith(field, StringComparison.Ordinal))
+                return long.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
         return 0;
     }
 

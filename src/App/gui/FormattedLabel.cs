@@ -271,9 +271,10 @@ public partial class FormattedLabel : IDisposable
     static bool Covers(Rect outer, Rect inner) =>
         inner.width <= 0 || inner.height <= 0 || (inner.xMin >= outer.xMin && inner.yMin >= outer.yMin && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax);
 
+    // the common part, or nothing at all where they do not meet
     static Rect Intersect(Rect a, Rect b)
     {
-        var r = Rect.MinMaxRect(MathF.Max(a.xMin, b.xMin), MathF.Max(a.yMin, b.yMin), MathF.Min(a.xMax, b.xMax), MathF.Min(a.yMax, b.yMax));
+        var r = a.Intersection(b);
         return r.width > 0 && r.height > 0 ? r : default;
     }
     /// The screen pixels the cached image covered when it was last shown, and in which frame.

@@ -294,11 +294,7 @@ public static class GuiPass
         UpdateMouse();
     }
 
-    static Rect Intersect(Rect a, Rect b)
-    {
-        float x0 = MathF.Max(a.x, b.x), y0 = MathF.Max(a.y, b.y), x1 = MathF.Min(a.xMax, b.xMax), y1 = MathF.Min(a.yMax, b.yMax);
-        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-    }
+    static Rect Intersect(Rect a, Rect b) => a.Intersection(b);
 
     internal static Rect CurrentClip => groups.Count > 0 ? groups[^1].clip : new Rect(0, 0, screenW, screenH);
     internal static Vector2 CurrentOffset => groups.Count > 0 ? groups[^1].offset : Vector2.zero;

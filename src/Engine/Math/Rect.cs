@@ -80,6 +80,15 @@ public struct Rect : IEquatable<Rect>
     public readonly bool Overlaps(Rect other)
         => other.xMax > xMin && other.xMin < xMax && other.yMax > yMin && other.yMin < yMax;
 
+    /// The part both rectangles cover: from the larger minimum corner, with a size of 0 where
+    /// they do not meet on an axis.
+    public readonly Rect Intersection(Rect other)
+    {
+        float x0 = MathF.Max(x, other.x), y0 = MathF.Max(y, other.y);
+        float x1 = MathF.Min(xMax, other.xMax), y1 = MathF.Min(yMax, other.yMax);
+        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
     public static Vector2 NormalizedToPoint(Rect r, Vector2 n) => new(Mathf.Lerp(r.x, r.xMax, n.x), Mathf.Lerp(r.y, r.yMax, n.y));
     public static Vector2 PointToNormalized(Rect r, Vector2 p) => new(Mathf.InverseLerp(r.x, r.xMax, p.x), Mathf.InverseLerp(r.y, r.yMax, p.y));
 

@@ -78,13 +78,7 @@ public class Mesh : EngineObject
     {
         _vertices = vertices; _normals = normals; _uv = uv; _colors = colors;
         subMeshes = submeshes.Count > 0 ? submeshes : new List<int[]> { Array.Empty<int>() };
-        if (_vertices.Length == 0) _bounds = default;
-        else
-        {
-            Vector3 min = _vertices[0], max = _vertices[0];
-            foreach (var v in _vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
-            _bounds = new Bounds((min + max) * 0.5f, max - min);
-        }
+        _bounds = BoxAround(_vertices);
         triangleBoxes = null;
         version++;
     }
@@ -116,10 +110,15 @@ public class Mesh : EngineObject
     public void RecalculateBounds()
     {
         boundsStamp++;
-        if (_vertices.Length == 0) { _bounds = default; return; }
-        Vector3 min = _vertices[0], max = _vertices[0];
-        foreach (var v in _vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
-        _bounds = new Bounds((min + max) * 0.5f, max - min);
+        _bounds = BoxAround(_vertices);
+    }
+
+    static Bounds BoxAround(Vector3[] vertices)
+    {
+        if (vertices.Length == 0) return default;
+        Vector3 min = vertices[0], max = vertices[0];
+        foreach (var v in vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+        return new Bounds((min + max) * 0.5f, max - min);
     }
 
     /// Smooth normals: each vertex gets the normalised sum of its faces' area-weighted normals.

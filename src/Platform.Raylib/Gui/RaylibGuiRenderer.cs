@@ -168,8 +168,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         return qa == qb || (qa.width <= 0 || qa.height <= 0) && (qb.width <= 0 || qb.height <= 0);
     }
 
-    static Rect Clipped(Rectangle q, Rect box) => Rect.MinMaxRect(MathF.Max(q.X, box.xMin), MathF.Max(q.Y, box.yMin),
-        MathF.Min(q.X + q.Width, box.xMax), MathF.Min(q.Y + q.Height, box.yMax));
+    static Rect Clipped(Rectangle q, Rect box) => new Rect(q.X, q.Y, q.Width, q.Height).Intersection(box);
 
 
     static float Min4(float a, float b, float c, float d) => MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
