@@ -205,7 +205,7 @@ public partial class FormattedLabel : IDisposable
             foreach (var record in _formattedLines)
             {
                 var r = record.rect;
-                if (startScroll < r.y + 2 * r.height && endScroll > r.y - r.height) record.draw();
+                if (InScrollRange(r, startScroll, endScroll)) record.draw();
             }
         }
         GUI.color = colour;
@@ -292,7 +292,7 @@ public partial class FormattedLabel : IDisposable
         foreach (var record in _formattedLines)
         {
             var r = record.rect;
-            if (!(startScroll < r.y + 2 * r.height && endScroll > r.y - r.height)) continue;
+            if (!InScrollRange(r, startScroll, endScroll)) continue;
             if (record.kind == preformattedGUI.Kind.Box && record.style != null) r = record.style.overflow.Add(r);
             if (!any) { x0 = r.xMin; y0 = r.yMin; x1 = r.xMax; y1 = r.yMax; any = true; }
             else { x0 = MathF.Min(x0, r.xMin); y0 = MathF.Min(y0, r.yMin); x1 = MathF.Max(x1, r.xMax); y1 = MathF.Max(y1, r.yMax); }
@@ -310,7 +310,7 @@ public partial class FormattedLabel : IDisposable
         {
             if (record.kind != preformattedGUI.Kind.Label || record.content == null || string.IsNullOrEmpty(record.content.tooltip)) continue;
             var r = record.rect;
-            if (startScroll < r.y + 2 * r.height && endScroll > r.y - r.height) GUI.LabelHover(r, record.content);
+            if (InScrollRange(r, startScroll, endScroll)) GUI.LabelHover(r, record.content);
         }
         var key = (_recordsVersion, startScroll, endScroll, block, screen, GUI.matrix, GUI.color, GUI.contentColor, GUI.backgroundColor, GUI.enabled, GUI.tooltip ?? "");
         if (!_cache || _cache.width != w || _cache.height != h)
@@ -328,7 +328,7 @@ public partial class FormattedLabel : IDisposable
                 foreach (var record in _formattedLines)
                 {
                     var r = record.rect;
-                    if (startScroll < r.y + 2 * r.height && endScroll > r.y - r.height) record.draw();
+                    if (InScrollRange(r, startScroll, endScroll)) record.draw();
                 }
             }
             finally { GUI.EndRenderTarget(); }
@@ -349,7 +349,7 @@ public partial class FormattedLabel : IDisposable
         GUI.color = Color.white; GUI.contentColor = Color.white; GUI.enabled = true;
         GUI.DrawTexture(new Rect(at, size), _cache, ScaleMode.StretchToFill, false);
         GUI.color = colour; GUI.contentColor = content; GUI.enabled = enabled;
-        CacheScreenRect = Intersect(new Rect(MathF.Floor(screen.x), MathF.Floor(screen.y), w, h), GUIUtility.VisibleScreenRect());
+        CacheScreenRect = shown;
         CacheShownFrame = Time.frameCount;
         return true;
     }
@@ -365,7 +365,10 @@ public partial class FormattedLabel : IDisposable
     // what lies within it, by the same rule as the recorded pass.
     int _startScroll, _endScroll;
 
-    bool Visible(Rect r) => _startScroll < _origin.y + r.y + 2 * r.height && _endScroll > _origin.y + r.y - r.height;
+    bool Visible(Rect r) => InScrollRange(new Rect(r.x, _origin.y + r.y, r.width, r.height), _startScroll, _endScroll);
+
+    // A record within the scroll range, or near enough to it that its glyphs may reach into it.
+    static bool InScrollRange(Rect r, int start, int end) => start < r.y + 2 * r.height && end > r.y - r.height;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 FullPass(int startScroll, int endScroll)
