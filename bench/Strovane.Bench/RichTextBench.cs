@@ -131,6 +131,9 @@ public static class RichTextBench
         for (int i = 0; i < 10; i++) World.Frame(1f / 60f);
         var times = new List<double>();
         var empty = new List<double>();
+        var following = new List<double>();
+        var stages = new List<int>();
+        var next = new List<double>();
         var sw = new Stopwatch();
         for (int i = 0; i < 15; i++)
         {
@@ -139,6 +142,17 @@ public static class RichTextBench
             sw.Restart();
             World.Frame(1f / 60f);
             times.Add(sw.Elapsed.TotalMilliseconds);
+            // a long text is laid out in stages over the next frames: those count too
+            int staged = 0;
+            while (shown.label.isStaging && staged < 200)
+            {
+                sw.Restart();
+                World.Frame(1f / 60f);
+                following.Add(sw.Elapsed.TotalMilliseconds);
+                staged++;
+            }
+            stages.Add(staged);
+            if (staged > 0) next.Add(following[^staged]);
             for (int k = 0; k < 3; k++) World.Frame(1f / 60f);
             column.text = null;
             for (int k = 0; k < 6; k++)
@@ -153,10 +167,16 @@ public static class RichTextBench
         for (int i = 0; i < 9; i++)
         {
             sw.Restart();
-            shown.updateWidth(i % 2 == 0 ? ColumnWidth - 40 : ColumnWidth, "[FS 16]" + text);
+            _ = new FormattedLabel.TextFormatter(i % 2 == 0 ? ColumnWidth - 40 : ColumnWidth, "[FS 16]" + text);
             layout.Add(sw.Elapsed.TotalMilliseconds);
         }
-        Console.WriteLine($"  the line layout alone: median {F(BenchStats.Median(layout))} ms");
+        Console.WriteLine($"  the line layout of the whole text alone: median {F(BenchStats.Median(layout))} ms");
+        if (following.Count > 0)
+        {
+            double e = BenchStats.Median(empty);
+            Console.WriteLine($"  laid out in stages over {F(BenchStats.Median(stages.Select(n => (double)n).ToList()))} more frames (median): those frames median {F(BenchStats.Median(following))} ms ({F(BenchStats.Median(following) / e)} empty frames), longest {F(following.Max())} ms");
+            Console.WriteLine($"  the frame after the new width (the text's image drawn again): median {F(BenchStats.Median(next))} ms ({F(BenchStats.Median(next) / e)} empty frames)");
+        }
         return (BenchStats.Median(times), BenchStats.Median(empty));
     }
 

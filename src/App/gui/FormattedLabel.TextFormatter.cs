@@ -87,8 +87,36 @@ public partial class FormattedLabel
 
         static bool Asian => langType == LanguageType.Asian;
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        /// A formatter that lays out only the first `lines` lines now; `formatMore` goes on.
+        public TextFormatter(float width, string text, int lines)
+        {
+            objectNames = new Dictionary<string, string>();
+            _boxes = new List<boxedText>();
+            _lines = new List<string>();
+            _width = width;
+            begin(text);
+            formatMore(lines);
+        }
+
+        /// Where formatting stands in the text, and whether it has reached the end.
+        public int position => _pos;
+        public int textLength => _text.Length;
+        public bool isComplete => _done;
+
+        /// The text has a box or an inline image so far: both need the whole text laid out at once.
+        public bool hasBoxOrImage { get; private set; }
+
+        // the next character to format, and whether the last line has been added
+        int _pos;
+        bool _done = true;
+
         public void format(string text)
+        {
+            begin(text);
+            formatMore(int.MaxValue);
+        }
+
+        void begin(string text)
         {
             text ??= "";
             _text = text;
@@ -102,13 +130,31 @@ public partial class FormattedLabel
             addLineHeight(false);
             _lineLength = _lineHeight = 0;
             _boxes.Clear();
+            _lines.Clear();
+            lineHeights.Clear();
             _linkRepeat = 0;
             _wrap = 1f;
             ClearWord();
+            hasBoxOrImage = false;
+            _pos = 0;
+            _done = false;
+        }
 
-            int i = 0;
+        /// Formats on until at least `lines` lines are complete or the text has ended; true once
+        /// it has ended. Every bit of state lives in fields, so it stops and goes on at any character.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public bool formatMore(int lines)
+        {
+            if (_done) return true;
+            string text = _text;
+            int i = _pos;
             while (i < text.Length)
             {
+                if (_lines.Count >= lines)
+                {
+                    _pos = i;
+                    return false;
+                }
                 char c = text[i];
                 bool asian = Asian;
                 float W = asian ? LineCharsWidth() : 0f;
@@ -198,8 +244,11 @@ public partial class FormattedLabel
                 AddUnit(unit, unit, i + 1);
                 i += 1;
             }
+            _pos = i;
             FlushWord(_wrap);
             addLineToLines();
+            _done = true;
+            return true;
         }
 
         // The line is full at c. With nothing pending (after a command or a line feed, or at the
@@ -357,9 +406,13 @@ public partial class FormattedLabel
         public void addLineToLines()
         {
             if (_line.Length == _lineHeightCommand.Length && _line.ToString() == _lineHeightCommand) _line.Append(' ');
+            lineHeights.Add(_lineHeight);
             addLineHeight(true);
             _lines.Add(_line.ToString());
         }
+
+        /// The height written into each line, by line.
+        public readonly List<float> lineHeights = new();
 
         /// Puts the line-height placeholder into the line, or writes the line's height into it.
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -401,6 +454,7 @@ public partial class FormattedLabel
 
         public void addCommandToLine(string command)
         {
+            if (command.StartsWith("BOX", StringComparison.Ordinal) || command.StartsWith("I ", StringComparison.Ordinal)) hasBoxOrImage = true;
             var bracket = "[" + command + "]";
             if (command.StartsWith("HA ", StringComparison.Ordinal) || command.StartsWith("BOX", StringComparison.Ordinal))
             {

@@ -99,7 +99,7 @@ public partial class FormattedLabel : IDisposable
         _verticalAlignment = VerticalAlignment.Default;
         _tooltip = "";
         _doHeightMeasuringThisFrame = true;
-        var f = new TextFormatter(width, text);
+        var f = NewFormatter(width, text);
         _objectNames = f.objectNames;
         _lines = f.getLines();
         _boxes = f.getBoxes();
@@ -124,6 +124,7 @@ public partial class FormattedLabel : IDisposable
     {
         _preFormatted = false;
         _formattedLines.Clear();
+        RestartStages();
     }
 
     public void clearBoxes() => _boxes.Clear();
@@ -188,6 +189,7 @@ public partial class FormattedLabel : IDisposable
     {
         if (!_preFormatted)
         {
+            if (_stage != null) return StagedPass(startScroll, endScroll);
             if (Current.type == EventType.Repaint) FillGroundHole();
             return FullPass(startScroll, endScroll);
         }
@@ -197,6 +199,14 @@ public partial class FormattedLabel : IDisposable
     static Event Current => Event.current ?? new Event { type = EventType.Ignore };
 
     Vector2 CachedPass(int startScroll, int endScroll)
+    {
+        DrawRecords(startScroll, endScroll);
+        handleObjectlink();
+        return _size;
+    }
+
+    // The records within the scroll range: through the render target where it can be used.
+    void DrawRecords(int startScroll, int endScroll)
     {
         var colour = GUI.color;
         if (!(cacheBackground.HasValue && DrawFromCache(startScroll, endScroll)))
@@ -209,8 +219,6 @@ public partial class FormattedLabel : IDisposable
             }
         }
         GUI.color = colour;
-        handleObjectlink();
-        return _size;
     }
 
     // ---- the drawn text kept in a render target ----
@@ -373,22 +381,66 @@ public partial class FormattedLabel : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 FullPass(int startScroll, int endScroll)
     {
-        _startScroll = startScroll;
-        _endScroll = endScroll;
-        _repaint = Current.type == EventType.Repaint;
+        BeginPass(startScroll, endScroll);
         if (_repaint)
         {
             _formattedLines.Clear();
             _boxMoved = false;
         }
-        _openBoxes = 0;
-        _recordStyle = null;
-        _areaOrigins.Clear();
-        _origin = Vector2.zero;
         var callerColour = GUI.color;
 
         GUILayout.BeginVertical(GUILayout.Width(_labelWidth));
         GUILayout.BeginHorizontal();
+        var style = NewTextStyle();
+        var align = Alignment.Left;
+        int box = 0;
+        bool insideMeasuredBox = false;
+        LayLines(0, _lines.Count, ref style, ref align, ref box, ref insideMeasuredBox);
+        // a box left open by the text ends with it
+        while (_openBoxes > 0) CloseBox();
+        GUILayout.EndHorizontal();
+        GUILayout.EndVertical();
+        GUI.color = callerColour;
+        var end = EndRow();
+        handleObjectlink();
+
+        if (!_repaint) return _size;
+        _size = new Vector2(end.width, end.y);
+        // Boxes are measured in one repaint and placed in the next; the records are taken once
+        // the text is in its boxes and the boxes have stopped moving.
+        bool settled = _boxes.Count == 0 || (!_doHeightMeasuringThisFrame && !_boxMoved);
+        _doHeightMeasuringThisFrame = !_doHeightMeasuringThisFrame;
+        if (settled) { _preFormatted = true; _recordsVersion++; }
+        else _formattedLines.Clear();
+        return _size;
+    }
+
+    void BeginPass(int startScroll, int endScroll)
+    {
+        _startScroll = startScroll;
+        _endScroll = endScroll;
+        _repaint = Current.type == EventType.Repaint;
+        _openBoxes = 0;
+        _recordStyle = null;
+        _areaOrigins.Clear();
+        _origin = Vector2.zero;
+        // every pass starts where the text starts: what a pass left on (an underline, a link)
+        // does not carry into the next pass of the frame
+        _fontUnderline = _fontStrikethrough = false;
+        _verticalAlignment = VerticalAlignment.Default;
+        _lineHeight = 0;
+        _tooltip = "";
+    }
+
+    // The end of the text: an empty full-width row of the text style's size. It only marks
+    // where the text ends (the content height) and paints nothing, as the style's background
+    // would show as an empty framed box under the last line.
+    static Rect EndRow() => GUILayoutUtility.GetRect(GUIContent.none, GUI.skin.GetStyle(TextStyleName), GUILayout.ExpandWidth(true));
+
+    // The style a text starts in: the language's font in the skin's text colour, no frame,
+    // margin or padding; and the bottom-alignment spacers' style of the same font.
+    GUIStyle NewTextStyle()
+    {
         var skinStyle = GUI.skin.GetStyle(TextStyleName);
         var style = new GUIStyle
         {
@@ -408,12 +460,16 @@ public partial class FormattedLabel : IDisposable
             contentOffset = Vector2.zero,
             stretchWidth = false,
         };
+        return style;
+    }
 
-        var align = Alignment.Left;
-        int box = 0;
-        bool insideMeasuredBox = false;
-        foreach (var line in _lines)
+    // Lays out lines from..to-1, each a row of the automatic layout, with the running style.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void LayLines(int from, int to, ref GUIStyle style, ref Alignment align, ref int box, ref bool insideMeasuredBox)
+    {
+        for (int n = from; n < to; n++)
         {
+            var line = _lines[n];
             bool boxClosed = false;
             align = LeadingAlignment(line, align);
             if (align != Alignment.Left) GUILayout.FlexibleSpace();
@@ -457,26 +513,6 @@ public partial class FormattedLabel : IDisposable
             GUILayout.BeginHorizontal();
             if (boxClosed && _openBoxes > 0) CloseBox();
         }
-        // a box left open by the text ends with it
-        while (_openBoxes > 0) CloseBox();
-        GUILayout.EndHorizontal();
-        GUILayout.EndVertical();
-        GUI.color = callerColour;
-        // The end of the text: an empty full-width row of the text style's size. It only marks
-        // where the text ends (the content height) and paints nothing, as the style's background
-        // would show as an empty framed box under the last line.
-        var end = GUILayoutUtility.GetRect(GUIContent.none, GUI.skin.GetStyle(TextStyleName), GUILayout.ExpandWidth(true));
-        handleObjectlink();
-
-        if (!_repaint) return _size;
-        _size = new Vector2(end.width, end.y);
-        // Boxes are measured in one repaint and placed in the next; the records are taken once
-        // the text is in its boxes and the boxes have stopped moving.
-        bool settled = _boxes.Count == 0 || (!_doHeightMeasuringThisFrame && !_boxMoved);
-        _doHeightMeasuringThisFrame = !_doHeightMeasuringThisFrame;
-        if (settled) { _preFormatted = true; _recordsVersion++; }
-        else _formattedLines.Clear();
-        return _size;
     }
 
     void CloseBox()
@@ -728,8 +764,11 @@ public partial class FormattedLabel : IDisposable
         if (_origin != Vector2.zero)
         {
             record.rect.position += _origin;
-            record.start += _origin;
-            record.end += _origin;
+            if (record.kind == preformattedGUI.Kind.Line)
+            {
+                record.start += _origin;
+                record.end += _origin;
+            }
         }
         _formattedLines.Add(record);
     }
