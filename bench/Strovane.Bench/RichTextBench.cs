@@ -21,6 +21,7 @@ public static class RichTextBench
         public formattedText text;
         public int width = ColumnWidth;
         public int end = 760;
+        public int scroll;
         public static bool tray, hole;
         // time spent in the column's GUI passes (layout and repaint, drawing included)
         public static Stopwatch gui = new();
@@ -42,9 +43,21 @@ public static class RichTextBench
                 }
                 else GUI.Box(back, GUIContent.none, style);
             }
-            GUILayout.BeginArea(new Rect(20, 20, width, 760));
-            if (text != null) text.draw(width, 0, end);
-            GUILayout.EndArea();
+            if (scroll == 0)
+            {
+                GUILayout.BeginArea(new Rect(20, 20, width, 760));
+                if (text != null) text.draw(width, 0, end);
+                GUILayout.EndArea();
+            }
+            else
+            {
+                // scrolled: the column clips, the text moves up by the scroll and draws that range
+                GUI.BeginGroup(new Rect(20, 20, width, 760));
+                GUILayout.BeginArea(new Rect(0, -scroll, width, 760 + scroll));
+                if (text != null) text.draw(width, scroll, scroll + 760);
+                GUILayout.EndArea();
+                GUI.EndGroup();
+            }
             } finally { gui.Stop(); }
         }
     }
@@ -99,12 +112,33 @@ public static class RichTextBench
         Console.WriteLine($"drawn into the render target again: longest {cases[1].text.label.CacheRedraws} times, 20,000 characters {cases[2].text.label.CacheRedraws} times (cache {(cases[1].text.label.CacheTarget ? "in use" : "not used")})");
         double empty = BenchStats.Median(times[0]), article = BenchStats.Median(times[1]), big = BenchStats.Median(times[2]), hidden = BenchStats.Median(times[3]);
         column.end = 760;
+        // scrolling the 20,000 characters by a few pixels a frame
+        column.text = cases[2].text;
+        var scrolling = new List<double>();
+        for (int i = 0; i < 120; i++)
+        {
+            column.scroll = 1 + 3 * i;
+            sw.Restart();
+            World.Frame(1f / 60f);
+            scrolling.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        column.scroll = 0;
+        column.text = null;
+        for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+        var emptyAfter = new List<double>();
+        for (int i = 0; i < 30; i++)
+        {
+            sw.Restart();
+            World.Frame(1f / 60f);
+            emptyAfter.Add(sw.Elapsed.TotalMilliseconds);
+        }
         var (relayout, emptyBetween) = Relayout(column, generated);
         var (relayoutArticle, emptyBetweenArticle) = Relayout(column, longest);
         Console.WriteLine($"empty column:        median {F(empty)} ms");
         Console.WriteLine($"longest article:     median {F(article)} ms, ratio {F(article / empty)} (target at most 1.1); its GUI pass {F(gui[1])} ms");
         Console.WriteLine($"20,000 characters:   median {F(big)} ms, ratio {F(big / empty)} (target at most 1.1); its GUI pass {F(gui[2])} ms");
         Console.WriteLine($"20,000, none visible: median {F(hidden)} ms, ratio {F(hidden / empty)} (the records' visibility test alone)");
+        Console.WriteLine($"scrolling the 20,000 characters, 3 pixels a frame: median {F(BenchStats.Median(scrolling))} ms, {F(BenchStats.Median(scrolling) / BenchStats.Median(emptyAfter))} empty frames of {F(BenchStats.Median(emptyAfter))} ms");
         Console.WriteLine($"layout at new width, 20,000 characters: {F(relayout)} ms, {F(relayout / emptyBetween)} empty frames of {F(emptyBetween)} ms measured between them (target at most 2)");
         Console.WriteLine($"layout at new width, longest article:  {F(relayoutArticle)} ms, {F(relayoutArticle / emptyBetweenArticle)} empty frames of {F(emptyBetweenArticle)} ms measured between them (target at most 2)");
         window.Shutdown();

@@ -241,8 +241,12 @@ public partial class FormattedLabel : IDisposable
     (int records, int start, int end, Rect block, Rect screen, Matrix4x4 matrix, Color color, Color content, Color background, bool enabled, string tooltip) _cacheKey;
     bool _cacheValid;
 
-    /// Times the render target was drawn again (for tests and the benchmark).
+    /// Times the render target was drawn again, and times one was made (for tests and the benchmark).
     public int CacheRedraws { get; private set; }
+    public int CacheTargetsMade { get; private set; }
+
+    const int CacheStep = 64;
+    static int StepUp(int n) => (n + CacheStep - 1) / CacheStep * CacheStep;
     public RenderTexture CacheTarget => _cache;
 
     // The screen pixels the ground under the label left unpainted this frame (see LeaveGroundHole).
@@ -321,11 +325,16 @@ public partial class FormattedLabel : IDisposable
             if (InScrollRange(r, startScroll, endScroll)) GUI.LabelHover(r, record.content);
         }
         var key = (_recordsVersion, startScroll, endScroll, block, screen, GUI.matrix, GUI.color, GUI.contentColor, GUI.backgroundColor, GUI.enabled, GUI.tooltip ?? "");
-        if (!_cache || _cache.width != w || _cache.height != h)
+        // Making a target costs more than drawing into one, so a block that changes size a little
+        // (a new width, a scroll) keeps it: the target is made in steps of CacheStep pixels and
+        // kept while the block fits in it and fills more than a quarter of it; the block sits
+        // at its top-left corner.
+        if (!_cache || _cache.width < w || _cache.height < h || (long)_cache.width * _cache.height > 4L * StepUp(w) * StepUp(h))
         {
             if (_cache) { _cache.Release(); EngineObject.Destroy(_cache); }
-            _cache = new RenderTexture(w, h, 0) { name = "FormattedLabelCache" };
+            _cache = new RenderTexture(Math.Min(StepUp(w), CacheMaxSize), Math.Min(StepUp(h), CacheMaxSize), 0) { name = "FormattedLabelCache" };
             _cacheValid = false;
+            CacheTargetsMade++;
         }
         if (!_cacheValid || !key.Equals(_cacheKey))
         {
@@ -355,7 +364,7 @@ public partial class FormattedLabel : IDisposable
         // (the target holds the text as tinted and faded already)
         var colour = GUI.color; var content = GUI.contentColor; bool enabled = GUI.enabled;
         GUI.color = Color.white; GUI.contentColor = Color.white; GUI.enabled = true;
-        GUI.DrawTexture(new Rect(at, size), _cache, ScaleMode.StretchToFill, false);
+        GUI.DrawTextureWithTexCoords(new Rect(at, size), _cache, new Rect(0, 0, (float)w / _cache.width, (float)h / _cache.height), false);
         GUI.color = colour; GUI.contentColor = content; GUI.enabled = enabled;
         CacheScreenRect = shown;
         CacheShownFrame = Time.frameCount;

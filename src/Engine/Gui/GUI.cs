@@ -200,10 +200,13 @@ public static partial class GUI
     public static bool LabelHover(Rect position, GUIContent content) => Hover(0, position, content, guard: false);
 
     /// Draws part of an image: texCoords in 0..1 with the origin at the image's top-left.
-    public static void DrawTextureWithTexCoords(Rect position, Texture image, Rect texCoords)
+    public static void DrawTextureWithTexCoords(Rect position, Texture image, Rect texCoords) => DrawTextureWithTexCoords(position, image, texCoords, true);
+
+    /// The same; without alpha blending the image's pixels replace those under it.
+    public static void DrawTextureWithTexCoords(Rect position, Texture image, Rect texCoords, bool alphaBlend)
     {
         if (!Repainting || image == null) return;
-        Emit(new GuiDrawCall { kind = GuiDrawKind.Texture, rect = position, texture = image, texCoords = texCoords, color = TintContent(Color.white) });
+        Emit(new GuiDrawCall { kind = GuiDrawKind.Texture, rect = position, texture = image, texCoords = texCoords, color = TintContent(Color.white), opaque = !alphaBlend });
     }
 
     // ---- buttons and toggles ----

@@ -522,7 +522,32 @@ public class RichTextCacheTests : IDisposable
         var rects = text.label._formattedLines.Select(l => l.rect).ToList();
         Assert.True(image.rect.xMin <= rects.Min(q => q.xMin) && image.rect.yMin <= rects.Min(q => q.yMin));
         Assert.True(image.rect.xMax >= rects.Max(q => q.xMax) && image.rect.yMax >= rects.Max(q => q.yMax));
-        Assert.Equal(new Vector2(text.label.CacheTarget.width, text.label.CacheTarget.height), image.rect.size);
+        // (from the target's top-left corner: the target is made a little larger than the block)
+        var t = text.label.CacheTarget;
+        Assert.Equal(new Vector2(t.width * image.texCoords.width, t.height * image.texCoords.height), image.rect.size);
+        Assert.Equal(Vector2.zero, image.texCoords.position);
+        Assert.True(t.width >= image.rect.width && t.height >= image.rect.height);
+    }
+
+    // A new target is made only when the block outgrows the one held or fills little of it: a
+    // new width or a scroll by a few lines keeps it.
+    [Theory]
+    [InlineData(380, 0, false)]
+    [InlineData(270, 0, false)]
+    [InlineData(400, 60, false)]
+    [InlineData(120, 0, true)]
+    public void TheTargetIsKeptWhileTheBlockFitsIt(int width, int scroll, bool madeAgain)
+    {
+        var text = string.Join("\n", Enumerable.Range(0, 30).Select(i => "line " + i + " of the article with some words"));
+        var (w, r, label) = Cached(text, 400);
+        w.Frame();
+        int made = label.label.CacheTargetsMade;
+        var target = label.label.CacheTarget;
+        w.startScroll = scroll;
+        w.Show(label, width);
+        for (int i = 0; i < 3; i++) w.Frame();
+        Assert.Equal(madeAgain ? made + 1 : made, label.label.CacheTargetsMade);
+        Assert.Equal(!madeAgain, ReferenceEquals(target, label.label.CacheTarget));
     }
 
     [Fact]
