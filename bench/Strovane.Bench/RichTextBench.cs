@@ -115,6 +115,7 @@ public static class RichTextBench
         // scrolling the 20,000 characters by a few pixels a frame
         column.text = cases[2].text;
         var scrolling = new List<double>();
+        Column.gui.Reset();
         for (int i = 0; i < 120; i++)
         {
             column.scroll = 1 + 3 * i;
@@ -122,6 +123,7 @@ public static class RichTextBench
             World.Frame(1f / 60f);
             scrolling.Add(sw.Elapsed.TotalMilliseconds);
         }
+        double scrollGui = Column.gui.Elapsed.TotalMilliseconds / 120;
         column.scroll = 0;
         column.text = null;
         for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
@@ -138,7 +140,7 @@ public static class RichTextBench
         Console.WriteLine($"longest article:     median {F(article)} ms, ratio {F(article / empty)} (target at most 1.1); its GUI pass {F(gui[1])} ms");
         Console.WriteLine($"20,000 characters:   median {F(big)} ms, ratio {F(big / empty)} (target at most 1.1); its GUI pass {F(gui[2])} ms");
         Console.WriteLine($"20,000, none visible: median {F(hidden)} ms, ratio {F(hidden / empty)} (the records' visibility test alone)");
-        Console.WriteLine($"scrolling the 20,000 characters, 3 pixels a frame: median {F(BenchStats.Median(scrolling))} ms, {F(BenchStats.Median(scrolling) / BenchStats.Median(emptyAfter))} empty frames of {F(BenchStats.Median(emptyAfter))} ms");
+        Console.WriteLine($"scrolling the 20,000 characters, 3 pixels a frame: median {F(BenchStats.Median(scrolling))} ms, {F(BenchStats.Median(scrolling) / BenchStats.Median(emptyAfter))} empty frames of {F(BenchStats.Median(emptyAfter))} ms; its GUI pass {F(scrollGui)} ms");
         Console.WriteLine($"layout at new width, 20,000 characters: {F(relayout)} ms, {F(relayout / emptyBetween)} empty frames of {F(emptyBetween)} ms measured between them (target at most 2)");
         Console.WriteLine($"layout at new width, longest article:  {F(relayoutArticle)} ms, {F(relayoutArticle / emptyBetweenArticle)} empty frames of {F(emptyBetweenArticle)} ms measured between them (target at most 2)");
         window.Shutdown();

@@ -84,24 +84,26 @@ public partial class FormattedLabel
     }
 
     // Decides this frame's lines: from the first not yet laid out, on past the end of the scroll
-    // range (by the heights the formatter wrote into the lines) and at least `StageLines` lines.
+    // range (by the heights the formatter wrote into the lines) and two lines more (what is drawn
+    // reaches a line past the range), and at least `StageLines` lines.
     void PlanStage(Stage st, int endScroll)
     {
         st.frame = Time.frameCount;
         var f = st.formatter;
         float need = endScroll - (st.done > 0 ? st.next.y : 0);
-        int to = st.done;
+        int to = st.done, past = 0;
         float h = 0;
         while (true)
         {
             var heights = f.lineHeights;
-            while (to < _lines.Count && (h < need || to - st.done < StageLines))
+            while (to < _lines.Count && (h < need || past < 2 || to - st.done < StageLines))
             {
+                if (h >= need) past++;
                 h += heights[to];
                 to++;
             }
             if (f.hasBoxOrImage) { AbandonStages(); return; }
-            if ((h >= need && to - st.done >= StageLines) || f.isComplete) break;
+            if ((h >= need && past >= 2 && to - st.done >= StageLines) || f.isComplete) break;
             f.formatMore(_lines.Count + 16);
         }
         // a stage ends only on a complete line: the formatter has one more line, or has ended

@@ -163,4 +163,63 @@ public class StructureTextWindowTests
             if (whole[i].r != around[i].r || whole[i].g != around[i].g || whole[i].b != around[i].b) differ++;
         Assert.Equal(0, differ);
     }
+
+    // A long article is laid out a part per frame: the tray shows its top whole in the first
+    // frame, and once every part is laid out the tray looks as it does with the article laid out
+    // at once (text, scroll bar and all).
+    [WindowFact]
+    public void ALongArticleShowsItsTopAtOnceAndEndsAsIfLaidOutWhole()
+    {
+        var (app, ui) = SkullArticleInTheTray(supportedLanguages.english);
+        using var _ = app;
+        int stagedFrom = FormattedLabel.StagedFromLength;
+        try
+        {
+            // (the related media strip settles first)
+            app.Frames(30);
+            var tray = ui._leftToolTrayPanel.getMaskRect();
+            var skull = app.Manager.getStructureText(Globals.allObjects["Skull"]) + string.Concat(Enumerable.Repeat(" The skull holds and guards the brain.", 200));
+            Assert.True(skull.Length > FormattedLabel.StagedFromLength);
+            // the article's part of the tray: above the related media strip, left of the scroll bar
+            float stripTop = app.Gui.Texts.Single(c => c.text == "ASSOCIATED MEDIA").rect.y - 8;
+            var text = Rect.MinMaxRect(tray.x, tray.y, tray.xMax - 40, stripTop);
+            List<string> Texts() => app.Gui.Texts.Where(c => text.Contains(c.rect.min) && c.rect.yMax <= text.yMax && c.text.Trim().Length > 0)
+                .Select(c => $"{c.text} {c.rect}").ToList();
+            Color32[] Pixels(Rect r)
+            {
+                var all = World.Platform.Graphics.CaptureScreen(out int w, out int h);
+                var kept = new List<Color32>();
+                for (int y = (int)r.y; y < (int)r.yMax; y++)
+                    for (int x = (int)r.x; x < (int)r.xMax; x++) kept.Add(all[(h - 1 - y) * w + x]);
+                return kept.ToArray();
+            }
+            static int Differ(Color32[] a, Color32[] b, int by = 0) => a.Zip(b).Count(p =>
+                Math.Abs(p.First.r - p.Second.r) > by || Math.Abs(p.First.g - p.Second.g) > by || Math.Abs(p.First.b - p.Second.b) > by);
+
+            FormattedLabel.StagedFromLength = int.MaxValue;
+            ui.changeStructureText(skull);
+            app.Frames(4);
+            Assert.True(ui._formattedStructureText.label.isRecorded);
+            var whole = Texts();
+            var wholeText = Pixels(text);
+            var wholeScreen = Pixels(new Rect(0, 0, Width, Height));
+            Assert.Contains(whole, t => t.StartsWith("mandible "));
+            Assert.True(whole.Count > 20);
+
+            FormattedLabel.StagedFromLength = stagedFrom;
+            ui.changeStructureText(skull);
+            app.Frames(1);
+            var label = ui._formattedStructureText.label;
+            Assert.True(label.isStaging, "a long article is laid out in parts");
+            Assert.Equal(whole, Texts());
+            // (the first frame draws the page directly, the laid-out article through its image: a
+            // glyph's faintest edge may differ by a step of one)
+            Assert.Equal(0, Differ(wholeText, Pixels(text), 1));
+            Assert.True(app.RunUntil(() => !label.isStaging, 200));
+            app.Frames(3);
+            Assert.Equal(whole, Texts());
+            Assert.Equal(0, Differ(wholeScreen, Pixels(new Rect(0, 0, Width, Height))));
+        }
+        finally { FormattedLabel.StagedFromLength = stagedFrom; }
+    }
 }
