@@ -15,7 +15,7 @@ namespace Platform.Raylib;
 /// scissor does not nest), and a non-identity GUI matrix is pushed onto raylib's matrix stack.
 public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer, IDisposable
 {
-    sealed class GpuImage { public RlTexture texture; public int version = -1; }
+    sealed class GpuImage { public RlTexture texture; public int version = -1; public bool opaque; }
 
     readonly Dictionary<Engine.Texture, GpuImage> images = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -182,11 +182,21 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         var t = tex.Value;
         var b = call.border ?? new RectOffset();
         var dest = Rec(call.rect);
-        if (b.left + b.right + b.top + b.bottom == 0)
+        bool unblended = BeginUnblended(call);
+        try
         {
-            RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
-            return;
+            if (b.left + b.right + b.top + b.bottom == 0)
+            {
+                RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
+                return;
+            }
+            DrawPatches(call, t, b, dest);
         }
+        finally { if (unblended) EndUnblended(); }
+    }
+
+    void DrawPatches(GuiDrawCall call, RlTexture t, RectOffset b, Rectangle dest)
+    {
         var info = new NPatchInfo
         {
             Source = new Rectangle(0, 0, t.Width, t.Height),
@@ -232,10 +242,33 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         // moving its top edge down by that height first, so the rectangle is given at its bottom
         // row (counted from the texture's first row) with the height negated.
         if (bottomUp) src = new Rectangle(src.X, t.Height - src.Y - src.Height, src.Width, -src.Height);
+        bool unblended = call.opaque || BeginUnblended(call);
         if (call.opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
         RL.DrawTexturePro(t, src, Rec(call.rect), System.Numerics.Vector2.Zero, 0, Col(call.color));
-        if (call.opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
+        if (unblended) EndUnblended();
     }
+
+    // A large image whose every pixel is opaque, drawn untinted-alpha, blends to exactly its own
+    // colours, so it is drawn with blending off: the same pixels, without reading the ones below
+    // (which a software rasteriser may then skip altogether where it covers them). Small images
+    // keep blending, since switching it ends the batch.
+    bool BeginUnblended(GuiDrawCall call)
+    {
+        if (call.texture == null || call.texture is RenderTexture || !images.TryGetValue(call.texture, out var g) || !g.opaque) return false;
+        if (Col(call.color).A != 255 || call.rect.width * call.rect.height < LargeArea) return false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        return true;
+    }
+
+    static void EndUnblended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// The least area in GUI pixels of an opaque image drawn without blending.
+    public const float LargeArea = 256f * 256f;
 
     // Each glyph is the quad raylib's DrawTextCodepoint draws. A label's own clip usually holds
     // all of its glyphs; while a glyph lies inside both that clip and the scissor in force, the
@@ -336,6 +369,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         }
         var flipped = new Color32[w * h];
         for (int y = 0; y < h; y++) src.Slice((h - 1 - y) * w, w).CopyTo(flipped.AsSpan(y * w, w));
+        g.opaque = texture is not RenderTexture && AllOpaque(flipped);
         Rlgl.DrawRenderBatchActive();
         fixed (Color32* data = flipped)
         {
@@ -351,6 +385,12 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         RL.SetTextureWrap(g.texture, TextureWrap.Clamp);
         g.version = texture is RenderTexture ? frame : texture.version;
         return g.texture;
+    }
+
+    static bool AllOpaque(ReadOnlySpan<Color32> px)
+    {
+        foreach (var c in px) if (c.a != 255) return false;
+        return px.Length > 0;
     }
 
     // Frees the copies of images that were destroyed.
