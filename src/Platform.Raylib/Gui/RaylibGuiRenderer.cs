@@ -57,9 +57,12 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
             var m = inTarget ? Engine.Matrix4x4.Translate(new Vector3(-targetOrigin.x, -targetOrigin.y, 0)) * call.matrix : call.matrix;
             SetMatrix(m);
             // Text sets its clip only once a glyph would reach outside the scissor in force
-            // (see DrawText); everything else sets it first.
+            // (see DrawText). A plain quad keeps the scissor in force where that keeps the same
+            // pixels of it as its own clip would, since each change of scissor ends raylib's
+            // batch; everything else sets its clip first.
             bool lazyClip = call.kind == GuiDrawKind.Text && m.isIdentity;
-            if (!lazyClip) SetClip(call.clip, m);
+            if (!lazyClip && m.isIdentity && PlainQuad(call)) SetClipFor(Rec(call.rect), call.clip, m);
+            else if (!lazyClip) SetClip(call.clip, m);
             switch (call.kind)
             {
                 case GuiDrawKind.Background: DrawBackground(call); break;
@@ -117,6 +120,18 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(new System.Numerics.Matrix4x4(m.m00, m.m01, m.m02, m.m03, m.m10, m.m11, m.m12, m.m13, m.m20, m.m21, m.m22, m.m23, m.m30, m.m31, m.m32, m.m33));
         matrixPushed = true;
+    }
+
+    // One quad over exactly its rectangle: an image, a fill, or a background without a hole (the
+    // hole's bands are cut from the clip's own scissor box).
+    static bool PlainQuad(GuiDrawCall call) =>
+        call.rect.width >= 0 && call.rect.height >= 0 &&
+        (call.kind is GuiDrawKind.Texture or GuiDrawKind.Fill || call.kind == GuiDrawKind.Background && call.hole == null);
+
+    void SetClipFor(Rectangle quad, Rect clip, Engine.Matrix4x4 m)
+    {
+        var wanted = ScissorFor(clip, m);
+        if (scissor != wanted && !SamePixels(quad, scissor, wanted)) SetScissor(wanted);
     }
 
     // The clip is in GUI coordinates before the matrix; the scissor box is its screen bounds.
