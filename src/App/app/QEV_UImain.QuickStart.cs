@@ -64,7 +64,8 @@ public partial class QEV_UImain
             return;
         }
         var skin = GUI.skin;
-        GUI.Box(screen, "", skin.GetStyle("LpImageBackground"));
+        // with its picture in, the guide draws the same ground itself
+        if (!_quickStartImage) GUI.Box(screen, "", skin.GetStyle("LpImageBackground"));
         drawQuickStart();
         if (!loading) return;
         float s = _UIscale;
@@ -109,6 +110,25 @@ public partial class QEV_UImain
         return GUIint.Rect((W - r * w) * 0.5f, top, r * w, r * h);
     }
 
+    Texture2D _opaqueCheckedImage;
+    int _opaqueCheckedVersion;
+    bool _opaqueChecked;
+
+    /// Whether every pixel of the guide picture is opaque; looked at again once the picture or its pixels change.
+    bool quickStartOpaque()
+    {
+        var image = _quickStartImage;
+        if (!ReferenceEquals(image, _opaqueCheckedImage) || image.version != _opaqueCheckedVersion)
+        {
+            _opaqueCheckedImage = image;
+            _opaqueCheckedVersion = image.version;
+            _opaqueChecked = image.RawPixels.Length > 0;
+            foreach (var c in image.RawPixels)
+                if (c.a != 255) { _opaqueChecked = false; break; }
+        }
+        return _opaqueChecked;
+    }
+
     /// Draws the guide while its picture is loaded.
     public void drawQuickStart()
     {
@@ -116,8 +136,10 @@ public partial class QEV_UImain
         float s = _UIscale;
         int W = clampScreen.width(), H = clampScreen.height(), mT = clampScreen.topMargin();
         var skin = GUI.skin;
-        GUI.Box(new Rect(0, 0, W, H), "", skin.GetStyle("LpImageBackground"));
         var pic = quickStartRect();
+        // An opaque picture is drawn next, so the ground leaves its pixels undrawn.
+        if (GUI.matrix.isIdentity && quickStartOpaque()) GUI.Box(new Rect(0, 0, W, H), GUIContent.none, skin.GetStyle("LpImageBackground"), GUIUtility.GUIToScreenRect(pic));
+        else GUI.Box(new Rect(0, 0, W, H), "", skin.GetStyle("LpImageBackground"));
         float rw = pic.width, rh = pic.height;
         GUI.DrawTexture(pic, _quickStartImage);
         if (GUI.Button(pic, "", GUIStyle.none)) closeQuickStart();

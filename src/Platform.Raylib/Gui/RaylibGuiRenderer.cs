@@ -15,7 +15,7 @@ namespace Platform.Raylib;
 /// scissor does not nest), and a non-identity GUI matrix is pushed onto raylib's matrix stack.
 public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer, IDisposable
 {
-    sealed class GpuImage { public RlTexture texture; public int version = -1; }
+    sealed class GpuImage { public RlTexture texture; public int version = -1; public bool opaque; }
 
     readonly Dictionary<Engine.Texture, GpuImage> images = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -57,9 +57,12 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
             var m = inTarget ? Engine.Matrix4x4.Translate(new Vector3(-targetOrigin.x, -targetOrigin.y, 0)) * call.matrix : call.matrix;
             SetMatrix(m);
             // Text sets its clip only once a glyph would reach outside the scissor in force
-            // (see DrawText); everything else sets it first.
+            // (see DrawText). A plain quad keeps the scissor in force where that keeps the same
+            // pixels of it as its own clip would, since each change of scissor ends raylib's
+            // batch; everything else sets its clip first.
             bool lazyClip = call.kind == GuiDrawKind.Text && m.isIdentity;
-            if (!lazyClip) SetClip(call.clip, m);
+            if (!lazyClip && m.isIdentity && PlainQuad(call)) SetClipFor(Rec(call.rect), call.clip, m);
+            else if (!lazyClip) SetClip(call.clip, m);
             switch (call.kind)
             {
                 case GuiDrawKind.Background: DrawBackground(call); break;
@@ -117,6 +120,18 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(new System.Numerics.Matrix4x4(m.m00, m.m01, m.m02, m.m03, m.m10, m.m11, m.m12, m.m13, m.m20, m.m21, m.m22, m.m23, m.m30, m.m31, m.m32, m.m33));
         matrixPushed = true;
+    }
+
+    // One quad over exactly its rectangle: an image, a fill, or a background without a hole (the
+    // hole's bands are cut from the clip's own scissor box).
+    static bool PlainQuad(GuiDrawCall call) =>
+        call.rect.width >= 0 && call.rect.height >= 0 &&
+        (call.kind is GuiDrawKind.Texture or GuiDrawKind.Fill || call.kind == GuiDrawKind.Background && call.hole == null);
+
+    void SetClipFor(Rectangle quad, Rect clip, Engine.Matrix4x4 m)
+    {
+        var wanted = ScissorFor(clip, m);
+        if (scissor != wanted && !SamePixels(quad, scissor, wanted)) SetScissor(wanted);
     }
 
     // The clip is in GUI coordinates before the matrix; the scissor box is its screen bounds.
@@ -182,11 +197,21 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         var t = tex.Value;
         var b = call.border ?? new RectOffset();
         var dest = Rec(call.rect);
-        if (b.left + b.right + b.top + b.bottom == 0)
+        bool unblended = BeginUnblended(call);
+        try
         {
-            RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
-            return;
+            if (b.left + b.right + b.top + b.bottom == 0)
+            {
+                RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, System.Numerics.Vector2.Zero, 0, Col(call.color));
+                return;
+            }
+            DrawPatches(call, t, b, dest);
         }
+        finally { if (unblended) EndUnblended(); }
+    }
+
+    void DrawPatches(GuiDrawCall call, RlTexture t, RectOffset b, Rectangle dest)
+    {
         var info = new NPatchInfo
         {
             Source = new Rectangle(0, 0, t.Width, t.Height),
@@ -232,10 +257,33 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         // moving its top edge down by that height first, so the rectangle is given at its bottom
         // row (counted from the texture's first row) with the height negated.
         if (bottomUp) src = new Rectangle(src.X, t.Height - src.Y - src.Height, src.Width, -src.Height);
+        bool unblended = call.opaque || BeginUnblended(call);
         if (call.opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
         RL.DrawTexturePro(t, src, Rec(call.rect), System.Numerics.Vector2.Zero, 0, Col(call.color));
-        if (call.opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
+        if (unblended) EndUnblended();
     }
+
+    // A large image whose every pixel is opaque, drawn untinted-alpha, blends to exactly its own
+    // colours, so it is drawn with blending off: the same pixels, without reading the ones below
+    // (which a software rasteriser may then skip altogether where it covers them). Small images
+    // keep blending, since switching it ends the batch.
+    bool BeginUnblended(GuiDrawCall call)
+    {
+        if (call.texture == null || call.texture is RenderTexture || !images.TryGetValue(call.texture, out var g) || !g.opaque) return false;
+        if (Col(call.color).A != 255 || call.rect.width * call.rect.height < LargeArea) return false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        return true;
+    }
+
+    static void EndUnblended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// The least area in GUI pixels of an opaque image drawn without blending.
+    public const float LargeArea = 256f * 256f;
 
     // Each glyph is the quad raylib's DrawTextCodepoint draws. A label's own clip usually holds
     // all of its glyphs; while a glyph lies inside both that clip and the scissor in force, the
@@ -336,6 +384,7 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         }
         var flipped = new Color32[w * h];
         for (int y = 0; y < h; y++) src.Slice((h - 1 - y) * w, w).CopyTo(flipped.AsSpan(y * w, w));
+        g.opaque = texture is not RenderTexture && AllOpaque(flipped);
         Rlgl.DrawRenderBatchActive();
         fixed (Color32* data = flipped)
         {
@@ -351,6 +400,12 @@ public sealed unsafe class RaylibGuiRenderer : IGuiRenderer, IGuiTargetRenderer,
         RL.SetTextureWrap(g.texture, TextureWrap.Clamp);
         g.version = texture is RenderTexture ? frame : texture.version;
         return g.texture;
+    }
+
+    static bool AllOpaque(ReadOnlySpan<Color32> px)
+    {
+        foreach (var c in px) if (c.a != 255) return false;
+        return px.Length > 0;
     }
 
     // Frees the copies of images that were destroyed.

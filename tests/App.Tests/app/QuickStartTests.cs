@@ -124,4 +124,32 @@ public class LoadingScreenGuideTests
         // While loading, a guide shown at start-up has no start button.
         Assert.Null(gui.FindText(Globals.Lb_StartApp));
     }
+
+    // The ground is drawn once, and leaves the picture's pixels undrawn only while every one of
+    // them is opaque (the same picture changed both ways).
+    [Fact]
+    public void TheGuideGroundIsDrawnOnceAndSkipsOnlyAnOpaquePicture()
+    {
+        using var world = new App.Tests.core.StartupWorld();
+        var gui = (RecordingGuiRenderer)world.platform.GuiRenderer;
+        Prefs.SetInt("showQS_webUser", 1);
+        var scripts = FirstScene.Build();
+        scripts.GetComponent<Globals>().vantaScenes = new[] { new vantaScene("Skeleton") };
+        var ui = scripts.GetComponent<QEV_UImain>();
+        World.Frame(0.1f);
+        var picture = new Texture2D(80, 48, TextureFormat.RGBA32, false);
+        ui._quickStartImage = picture;
+        var pixels = new Color[80 * 48];
+        foreach (var (alpha, holed) in new[] { (1f, true), (0.5f, false), (1f, true) })
+        {
+            Array.Fill(pixels, new Color(0.2f, 0.3f, 0.4f, alpha));
+            picture.SetPixels(pixels);
+            picture.Apply();
+            World.Frame(0.1f);
+            var grounds = gui.Calls.Where(c => c.kind == GuiDrawKind.Background && c.rect.width >= Screen.width && c.rect.height >= Screen.height).ToList();
+            var drawn = Assert.Single(gui.Calls, c => c.kind == GuiDrawKind.Texture && c.texture == picture);
+            Assert.Single(grounds);
+            Assert.Equal(holed ? drawn.rect : null, grounds[0].hole);
+        }
+    }
 }
