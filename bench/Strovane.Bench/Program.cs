@@ -112,15 +112,38 @@ public static unsafe class Program
         Console.WriteLine($"managed heap after loading: {Mb(gcInfo.HeapSizeBytes)} MB ({Mb(GC.GetTotalMemory(false))} MB live or not yet collected, {Mb(gcInfo.FragmentedBytes)} MB fragmented); resident {Mb(CurrentBytes())} MB");
         var bare = new BareScene(pass, items);
         for (int i = 0; i < 30; i++) { bare.Frame(); World.Frame(1f / 60f); }    // shader and upload warm-up
+        bare.drawing.Reset();
 
         var bareTimes = new List<double>();
         var appTimes = new List<double>();
+        var sceneTimes = new List<double>();
         var sw = new Stopwatch();
-        // Interleaved blocks, so drift of the machine touches both alike.
-        for (int block = 0; block < 3; block++)
+        // The main screen's GUI (toolbars, trays, the quick-start guide while it shows) is drawn
+        // over the 3D view; the app's frame is also timed with the main screen switched off, the
+        // same 3D frame the bare program draws.
+        var ui = scripts.GetComponent<QEV_UImain>();
+        // Where the app's frame goes: its render step (cameras), GUI step, and the rest (input,
+        // scripts, routines, present), for the frames without the main screen.
+        var renderStep = World.RenderStep;
+        var renderSw = new Stopwatch();
+        bool timing = false;
+        if (renderStep != null) World.RenderStep = () => { if (timing) renderSw.Start(); try { renderStep(); } finally { renderSw.Stop(); } };
+        var guiStep = World.GuiStep;
+        var guiSw = new Stopwatch();
+        if (guiStep != null) World.GuiStep = () => { if (timing) guiSw.Start(); try { guiStep(); } finally { guiSw.Stop(); } };
+        // Interleaved blocks, so drift of the machine touches each way alike.
+        const int blocks = 6;
+        for (int block = 0; block < blocks; block++)
         {
-            for (int i = 0; i < frames / 3; i++) { sw.Restart(); bare.Frame(); bareTimes.Add(sw.Elapsed.TotalMilliseconds); }
-            for (int i = 0; i < frames / 3; i++) { sw.Restart(); World.Frame(1f / 60f); appTimes.Add(sw.Elapsed.TotalMilliseconds); }
+            for (int i = 0; i < frames / blocks; i++) { sw.Restart(); bare.Frame(); bareTimes.Add(sw.Elapsed.TotalMilliseconds); }
+            for (int i = 0; i < frames / blocks; i++) { sw.Restart(); World.Frame(1f / 60f); appTimes.Add(sw.Elapsed.TotalMilliseconds); }
+            if (ui) ui.enabled = false;
+            for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
+            timing = true;
+            for (int i = 0; i < frames / blocks; i++) { sw.Restart(); World.Frame(1f / 60f); sceneTimes.Add(sw.Elapsed.TotalMilliseconds); }
+            timing = false;
+            if (ui) ui.enabled = true;
+            for (int i = 0; i < 3; i++) World.Frame(1f / 60f);
         }
 
         // Main-camera culling: the index query and the pass building, the camera moved a little
@@ -188,6 +211,7 @@ public static unsafe class Program
 
         GlRenderer = Marshal.PtrToStringAnsi(glGetString(GL_RENDERER)) ?? "";
         var spec = WriteBareSpec(data, sceneNames, pass, bare.shaderSources);
+        double bareDrawing = bare.drawing.Elapsed.TotalMilliseconds;
         bare.Dispose();
         window.Shutdown();
         var (barePeak, bareChildMedian) = RunBareChild(spec, frames);
@@ -197,6 +221,11 @@ public static unsafe class Program
         Console.WriteLine($"bare raylib draw: median {F(bareMedian)} ms over {bareTimes.Count} frames");
         Console.WriteLine($"full app frame:   median {F(appMedian)} ms over {appTimes.Count} frames");
         Console.WriteLine($"ratio app / bare: {F(appMedian / bareMedian)}");
+        double sceneMedian = Median(sceneTimes);
+        World.RenderStep = renderStep;
+        World.GuiStep = guiStep;
+        Console.WriteLine($"  of that frame, the render step: mean {F(renderSw.Elapsed.TotalMilliseconds / Math.Max(1, sceneTimes.Count))} ms, the GUI step {F(guiSw.Elapsed.TotalMilliseconds / Math.Max(1, sceneTimes.Count))} ms; the bare frame's clearing and drawing before its present: mean {F(bareDrawing / Math.Max(1, bareTimes.Count))} ms");
+        Console.WriteLine($"app frame without the main screen's GUI: median {F(sceneMedian)} ms, ratio to bare {F(sceneMedian / bareMedian)}; the main screen over it: {F(appMedian - sceneMedian)} ms ({(ui && ui._showQuickStart ? "quick-start guide showing" : "guide closed")})");
         var cullSorted = cullTimes.OrderBy(t => t).ToList();
         Console.WriteLine($"main-camera culling + pass: median {F(cullMedian)} ms (tenth {F(cullSorted[cullSorted.Count / 10])}, ninetieth percentile {F(cullSorted[cullSorted.Count * 9 / 10])}; the index's rebuilds, full refits, moved refits during it: {cullUpkeep})");
         Console.WriteLine($"pick, frustum culling only: median {F(Median(boundsOnlyTimes))} ms ({boundsOnlyDrawn} meshes, {boundsOnlyTriangles} triangles drawn)");
@@ -436,6 +465,7 @@ public static unsafe class Program
 
         public void Frame()
         {
+            drawing.Start();
             RL.BeginDrawing();
             RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             var bg = pass.backgroundColor;
@@ -471,8 +501,12 @@ public static unsafe class Program
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
             Rlgl.DisableDepthTest();
+            drawing.Stop();
             RL.EndDrawing();
         }
+
+        /// Time spent before the present (clearing and drawing), over all frames.
+        public readonly Stopwatch drawing = new();
 
         public void Dispose()
         {

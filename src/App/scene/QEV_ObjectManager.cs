@@ -130,6 +130,19 @@ public partial class QEV_ObjectManager : ScriptBehaviour
     // The frame of the latest on-demand render: a pick and the hover read of one frame share it.
     int _renderedFrame = -1;
 
+    /// The most frames the hover pick is kept while the pointer, the view and the screen stay.
+    public const int HoverRefreshFrames = 10;
+    (Vector3 pointer, Matrix4x4 view, Matrix4x4 projection, int width, int height) _hoverSeen;
+
+    bool HoverPickDue()
+    {
+        var cam = Camera.main;
+        var seen = (Input.mousePosition, cam ? cam.worldToCameraMatrix : Matrix4x4.identity, cam ? cam.projectionMatrix : Matrix4x4.identity, Screen.width, Screen.height);
+        if (seen.Equals(_hoverSeen) && Time.frameCount - _renderedFrame < HoverRefreshFrames) return false;
+        _hoverSeen = seen;
+        return true;
+    }
+
     void RenderPickIfDisabled()
     {
         if (!rleCamera || rleCamera.enabled) return;
@@ -188,8 +201,11 @@ public partial class QEV_ObjectManager : ScriptBehaviour
 
     /// Keeps `Globals.hover` on the structure under the pointer; resolves a colour only when it changes.
     /// While roll-overs are on (`Globals.showRollovers`) and the picking camera is not enabled to
-    /// render every frame, it is rendered here once a frame on demand, so hovering (and the
-    /// camera's edge-roll test, which must not roll over a structure) works on the desktop too.
+    /// render every frame, it is rendered here on demand, so hovering (and the camera's edge-roll
+    /// test, which must not roll over a structure) works on the desktop too: again whenever the
+    /// pointer, the view or the screen changed, and otherwise every `HoverRefreshFrames` frames (a
+    /// structure shown, hidden or ghosted under a still pointer and a still view is found within
+    /// them). A still pointer over a still view costs no pick render in the other frames.
     public void updateRle()
     {
         if (!rleCamera || (!rleCamera.enabled && !Globals.showRollovers))
@@ -197,7 +213,7 @@ public partial class QEV_ObjectManager : ScriptBehaviour
             Globals.hover = null;
             return;
         }
-        if (_renderedFrame != Time.frameCount) RenderPickIfDisabled();
+        if (_renderedFrame != Time.frameCount && HoverPickDue()) RenderPickIfDisabled();
         _pixelCol = PickedColour();
         if (IsBlack(_pixelCol))
         {

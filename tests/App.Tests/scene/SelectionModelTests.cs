@@ -290,26 +290,43 @@ public class SelectionModelTests
     }
 
     [Fact]
-    public void WithRolloversOnTheDisabledPickingCameraRendersOnceAFrameForTheHover()
+    public void WithRolloversOnTheDisabledPickingCameraRendersForTheHoverWhenThePointerOrTheViewChanges()
     {
         var w = World3(out var a, out var b, out _);
         int PickRenders() => w.graphics.passes.Count(p => p.target == w.rle.rle);
         Globals.showRollovers = true;
         w.Over(a);
         int before = PickRenders();
-        w.Frames(3);
+        w.Frame();
         Assert.Same(a, Globals.hover);
-        Assert.Equal(before + 3, PickRenders());
+        Assert.Equal(before + 1, PickRenders());
         Assert.False(w.pickCamera.enabled, "rendered on demand, not by the frame loop");
+        // a still pointer over a still view: the pick is kept
+        before = PickRenders();
+        w.Frames(3);
+        Assert.Equal(before, PickRenders());
+
+        // the pointer moves, or the view does: a pick in that frame
+        w.Over(b);
+        w.platform.ScriptedInput.MoveMouse(420, 300);
+        w.Frame();
+        Assert.Same(b, Globals.hover);
+        w.Over(a);
+        w.mainCamera.transform.position += new Vector3(0.01f, 0, 0);
+        w.Frame();
+        Assert.Same(a, Globals.hover);
+
+        // what lies under a still pointer changes (shown, hidden, ghosted): found within the refresh
+        w.Over(b);
+        before = PickRenders();
+        for (int i = 0; i < QEV_ObjectManager.HoverRefreshFrames; i++) w.Frame();
+        Assert.Same(b, Globals.hover);
+        Assert.Equal(before + 1, PickRenders());
 
         before = PickRenders();
         w.Click();                                  // a pick and the hover share one render a frame
         Assert.Equal(before + 2, PickRenders());
-        Assert.Equal(new[] { a }, Sel());
-
-        w.Over(b);
-        w.Frame();
-        Assert.Same(b, Globals.hover);
+        Assert.Equal(new[] { b }, Sel());
 
         Globals.showRollovers = false;
         before = PickRenders();
