@@ -64,17 +64,7 @@ public class GuiQuadClipWindowTests
         for (int i = 0; i < 4; i++) World.Frame(1f / 60f);
 
         var pixels = World.Platform.Graphics.CaptureScreen(out int w, out int h);
-        int Dark(int y0, int y1, int x0, int x1)
-        {
-            int n = 0;
-            for (int y = y0; y < y1; y++)
-                for (int x = x0; x < x1; x++)
-                {
-                    var c = pixels[(h - 1 - y) * w + x];
-                    if (c.r + c.g + c.b < 3 * 128) n++;
-                }
-            return n;
-        }
+        int Dark(int y0, int y1, int x0, int x1) => ScreenInk.Dark(pixels, w, h, y0, y1, x0, x1);
         Assert.Equal(100 * 20, Dark(10, 30, 0, 400));
         Assert.Equal(60 * 30, Dark(40, 80, 0, 400));
         Assert.Equal(300 * 20, Dark(100, 120, 0, 400));
