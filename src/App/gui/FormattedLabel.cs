@@ -212,13 +212,25 @@ public partial class FormattedLabel : IDisposable
         if (!(cacheBackground.HasValue && DrawFromCache(startScroll, endScroll)))
         {
             if (Current.type == EventType.Repaint) FillGroundHole();
-            foreach (var record in _formattedLines)
-            {
-                var r = record.rect;
-                if (InScrollRange(r, startScroll, endScroll)) record.draw();
-            }
+            foreach (var record in InRange(startScroll, endScroll)) record.draw();
         }
         GUI.color = colour;
+    }
+
+    // The records within a scroll range, found again only when the records or the range change:
+    // a long text's frames then look at the visible records alone.
+    readonly List<preformattedGUI> _inRange = new();
+    (int version, int count, int start, int end) _inRangeKey = (-1, 0, 0, 0);
+
+    List<preformattedGUI> InRange(int startScroll, int endScroll)
+    {
+        var key = (_recordsVersion, _formattedLines.Count, startScroll, endScroll);
+        if (key.Equals(_inRangeKey)) return _inRange;
+        _inRange.Clear();
+        foreach (var record in _formattedLines)
+            if (InScrollRange(record.rect, startScroll, endScroll)) _inRange.Add(record);
+        _inRangeKey = key;
+        return _inRange;
     }
 
     // ---- the drawn text kept in a render target ----
@@ -301,10 +313,10 @@ public partial class FormattedLabel : IDisposable
         // the block: the visible records' bounds within the scroll range, with a margin
         bool any = false;
         float x0 = 0, y0 = 0, x1 = 0, y1 = 0;
-        foreach (var record in _formattedLines)
+        var inRange = InRange(startScroll, endScroll);
+        foreach (var record in inRange)
         {
             var r = record.rect;
-            if (!InScrollRange(r, startScroll, endScroll)) continue;
             if (record.kind == preformattedGUI.Kind.Box && record.style != null) r = record.style.overflow.Add(r);
             if (!any) { x0 = r.xMin; y0 = r.yMin; x1 = r.xMax; y1 = r.yMax; any = true; }
             else { x0 = MathF.Min(x0, r.xMin); y0 = MathF.Min(y0, r.yMin); x1 = MathF.Max(x1, r.xMax); y1 = MathF.Max(y1, r.yMax); }
@@ -318,11 +330,10 @@ public partial class FormattedLabel : IDisposable
 
         // The link under the pointer can change how a label looks, so it is part of the key; the
         // hover test runs on the labels with a tooltip as drawing them would.
-        foreach (var record in _formattedLines)
+        foreach (var record in inRange)
         {
             if (record.kind != preformattedGUI.Kind.Label || record.content == null || string.IsNullOrEmpty(record.content.tooltip)) continue;
-            var r = record.rect;
-            if (InScrollRange(r, startScroll, endScroll)) GUI.LabelHover(r, record.content);
+            GUI.LabelHover(record.rect, record.content);
         }
         var key = (_recordsVersion, startScroll, endScroll, block, screen, GUI.matrix, GUI.color, GUI.contentColor, GUI.backgroundColor, GUI.enabled, GUI.tooltip ?? "");
         // Making a target costs more than drawing into one, so a block that changes size a little
@@ -342,11 +353,7 @@ public partial class FormattedLabel : IDisposable
             if (!GUI.BeginRenderTarget(_cache, block, cacheBackground.Value)) return false;
             try
             {
-                foreach (var record in _formattedLines)
-                {
-                    var r = record.rect;
-                    if (InScrollRange(r, startScroll, endScroll)) record.draw();
-                }
+                foreach (var record in inRange) record.draw();
             }
             finally { GUI.EndRenderTarget(); }
             GUI.tooltip = tooltip;
