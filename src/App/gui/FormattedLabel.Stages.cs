@@ -62,25 +62,16 @@ public partial class FormattedLabel
     // The records were dropped (a new width for the same lines): the stages begin again.
     void RestartStages()
     {
-        if (_stage == null) return;
-        _stage.done = 0;
-        _stage.frame = -1;
-        _stage.style = null;
-        _stage.align = Alignment.Left;
-        _stage.underline = _stage.strike = false;
-        _stage.va = VerticalAlignment.Default;
-        _stage.tooltip = "";
+        if (_stage != null) _stage = new Stage { formatter = _stage.formatter };
     }
 
-    // The text turned out to need the whole layout at once: formatted to its end, laid out by the full pass.
+    // The text turned out to need the whole layout at once: formatted to its end, laid out by the
+    // full pass (which starts from the text's own start, as every pass does).
     void AbandonStages()
     {
         _stage.formatter.formatMore(int.MaxValue);
         _stage = null;
         _formattedLines.Clear();
-        _fontUnderline = _fontStrikethrough = false;
-        _verticalAlignment = VerticalAlignment.Default;
-        _tooltip = "";
     }
 
     // Decides this frame's lines: from the first not yet laid out, on past the end of the scroll

@@ -73,14 +73,7 @@ public partial class FormattedLabel
         float _charsWidth;
         bool _charsDirty = true;
 
-        public TextFormatter(float width, string text)
-        {
-            objectNames = new Dictionary<string, string>();
-            _boxes = new List<boxedText>();
-            _lines = new List<string>();
-            _width = width;
-            format(text);
-        }
+        public TextFormatter(float width, string text) : this(width, text, int.MaxValue) { }
 
         public List<string> getLines() => _lines;
         public List<boxedText> getBoxes() => _boxes;
